@@ -1,0 +1,69 @@
+namespace Mirelle.Engine.Device;
+
+using System.Net.NetworkInformation;
+
+/// <summary>
+/// What the device reports: network reachability, focus, pause and memory pressure. The window
+/// backend raises the notices; <see cref="ForceOffline"/> and <see cref="NetworkOverride"/> serve
+/// the command line and tests.
+/// </summary>
+public sealed class DeviceState
+{
+    private const double ProbeInterval = 1.0;
+    private double _lastProbe = double.NegativeInfinity;
+    private bool _probed;
+
+    public bool ForceOffline { get; set; }
+
+    /// <summary>When set, replaces the real probe (tests).</summary>
+    public bool? NetworkOverride { get; set; }
+
+    public bool IsFocused { get; private set; } = true;
+    public bool IsPaused { get; private set; }
+
+    public event Action<bool>? Paused;
+    public event Action<bool>? FocusChanged;
+    public event Action? LowMemory;
+
+    /// <summary>Any usable network: an interface that is up and not a loopback.</summary>
+    public bool IsNetworkReachable(double realTime)
+    {
+        if (ForceOffline) return false;
+        if (NetworkOverride is { } o) return o;
+        if (realTime - _lastProbe >= ProbeInterval)
+        {
+            _lastProbe = realTime;
+            _probed = Probe();
+        }
+        return _probed;
+    }
+
+    private static bool Probe()
+    {
+        try
+        {
+            return NetworkInterface.GetAllNetworkInterfaces().Any(n =>
+                n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
+        }
+    }
+
+    public void RaisePause(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Paused?.Invoke(paused);
+    }
+
+    public void RaiseFocus(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        FocusChanged?.Invoke(focused);
+    }
+
+    public void RaiseLowMemory() => LowMemory?.Invoke();
+}

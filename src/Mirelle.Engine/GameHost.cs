@@ -1,0 +1,240 @@
+namespace Mirelle.Engine;
+
+using System.Numerics;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Device;
+using Mirelle.Engine.Input;
+using Mirelle.Engine.Rendering;
+using Mirelle.Engine.Routines;
+using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Storage;
+using Mirelle.Engine.Time;
+using Mirelle.Engine.Tweens;
+
+/// <summary>
+/// One running game: the frame loop, its clocks, routines, tweens, input, device notices, the loaded
+/// scene and the draw-list build. A window backend or a headless runner calls <see cref="Step"/>.
+/// Frame order: input → scene load → Start → fixed steps → Update → routines → tweens → LateUpdate →
+/// draw list → end-of-frame routines.
+/// </summary>
+public sealed class GameHost
+{
+    /// <summary>Height of the view in world units; 100 canvas pixels a unit on the 1920 design height.</summary>
+    public const float WorldViewHeight = 19.2f;
+
+    private readonly Dictionary<int, (string Name, Action<Scene> Build)> _sceneBuilders = new();
+    private readonly List<Component> _frame = new();
+    private readonly List<GameObject> _drawOrder = new();
+    private int _frameVersion = -1;
+    private Scene? _frameScene;
+    private float _fixedAccumulator;
+    private SceneLoad? _pendingLoad;
+
+    public GameHost(IPreferences? prefs = null)
+    {
+        Time = new GameTime();
+        Routines = new RoutineScheduler(Time);
+        Tweens = new TweenManager();
+        Prefs = prefs ?? new MemoryPreferences();
+        Device.Paused += p => Broadcast(c => c.OnApplicationPause(p));
+        Device.FocusChanged += f => Broadcast(c => c.OnApplicationFocus(f));
+        Current = this;
+    }
+
+    /// <summary>The host of this process' game; singleton look-ups search its scene.</summary>
+    public static GameHost? Current { get; set; }
+
+    public GameTime Time { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenManager Tweens { get; }
+    public InputState Input { get; } = new();
+    public DeviceState Device { get; } = new();
+    public PlatformSettings Platform { get; } = new();
+    public UtcClock Clock { get; } = new();
+    public IPreferences Prefs { get; set; }
+    public Files.GameFiles? Files { get; set; }
+
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Window size in pixels (the backend keeps it current).</summary>
+    public Vector2 ScreenSize { get; set; } = new(1080, 1920);
+
+    /// <summary>Canvas size in canvas units; the game sets it from the screen's aspect ratio.</summary>
+    public Vector2 CanvasSize { get; set; } = new(1080, 1920);
+
+    public float PixelsPerUnit => CanvasSize.Y / WorldViewHeight;
+
+    public bool IsNetworkReachable => Device.IsNetworkReachable(Time.RealTime);
+
+    /// <summary>Registers how to build the scene of a build index.</summary>
+    public void RegisterScene(int index, string name, Action<Scene> build) => _sceneBuilders[index] = (name, build);
+
+    /// <summary>Unloads the current scene and builds scene <paramref name="index"/> now.</summary>
+    public Scene LoadScene(int index)
+    {
+        if (!_sceneBuilders.TryGetValue(index, out var def)) throw new ArgumentOutOfRangeException(nameof(index), $"no scene {index}");
+        ActiveScene?.DestroyAll();
+        var scene = new Scene(this, def.Name, index);
+        ActiveScene = scene;
+        def.Build(scene);
+        return scene;
+    }
+
+    /// <summary>Loads a scene at the start of the next frame; the operation reports when it is done.</summary>
+    public SceneLoad LoadSceneAsync(int index)
+    {
+        _pendingLoad = new SceneLoad(index);
+        return _pendingLoad;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void Step(float realDelta, DrawList? drawList = null)
+    {
+        Current = this;
+        Time.Advance(realDelta);
+        Input.BeginFrame();
+
+        if (_pendingLoad is { } load)
+        {
+            _pendingLoad = null;
+            LoadScene(load.SceneIndex);
+            load.IsDone = true;
+        }
+
+        var scene = ActiveScene;
+        if (scene is null) return;
+        var comps = Snapshot(scene);
+
+        foreach (var c in comps)
+        {
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            GameObject.Safe(c.Start, c);
+        }
+
+        UiEvents.Dispatch(this, _drawOrder);
+
+        _fixedAccumulator += Time.DeltaTime;
+        while (_fixedAccumulator >= Time.FixedDeltaTime && Time.FixedDeltaTime > 0)
+        {
+            _fixedAccumulator -= Time.FixedDeltaTime;
+            foreach (var c in comps) if (c.Started && c.IsActiveAndEnabled) GameObject.Safe(c.FixedUpdate, c);
+        }
+
+        foreach (var c in comps) if (c.Started && c.IsActiveAndEnabled) GameObject.Safe(c.Update, c);
+        Routines.Tick();
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        foreach (var c in comps) if (c.Started && c.IsActiveAndEnabled) GameObject.Safe(c.LateUpdate, c);
+
+        if (drawList is not null) BuildDrawList(drawList);
+        else CollectDrawOrder(scene);
+        Routines.EndOfFrame();
+    }
+
+    /// <summary>The objects drawn last frame, in painter's order (hit tests walk it backwards).</summary>
+    public IReadOnlyList<GameObject> DrawOrder => _drawOrder;
+
+    private List<Component> Snapshot(Scene scene)
+    {
+        if (!ReferenceEquals(scene, _frameScene) || scene.Version != _frameVersion)
+        {
+            _frame.Clear();
+            _frame.AddRange(scene.AllComponents);
+            _frameScene = scene;
+            _frameVersion = scene.Version;
+        }
+        return _frame;
+    }
+
+    private void Broadcast(Action<Component> call)
+    {
+        if (ActiveScene is not { } scene) return;
+        foreach (var c in scene.AllComponents.ToArray())
+            if (c.IsActiveAndEnabled) GameObject.Safe(() => call(c), c);
+    }
+
+    /// <summary>Builds the frame's draw list from the active scene.</summary>
+    public void BuildDrawList(DrawList list)
+    {
+        list.Clear();
+        list.Width = CanvasSize.X;
+        list.Height = CanvasSize.Y;
+        _drawOrder.Clear();
+        if (ActiveScene is null) return;
+        var ctx = new DrawContext(list) { PixelsPerUnit = PixelsPerUnit };
+        foreach (var root in SortedRoots(ActiveScene)) DrawObject(root, RootMatrix(root), 1f, ctx);
+    }
+
+    /// <summary>Draws one subtree (for snapshots) with its own root mapping.</summary>
+    public void DrawSubtree(GameObject root, Matrix3x2 toCanvas, DrawList list)
+    {
+        var ctx = new DrawContext(list) { PixelsPerUnit = PixelsPerUnit };
+        DrawObject(root, toCanvas, 1f, ctx, collect: false);
+    }
+
+    private void CollectDrawOrder(Scene scene)
+    {
+        _drawOrder.Clear();
+        foreach (var root in SortedRoots(scene)) Collect(root);
+
+        void Collect(GameObject g)
+        {
+            if (!g.ActiveInHierarchy) return;
+            _drawOrder.Add(g);
+            foreach (var ch in g.Children) Collect(ch);
+        }
+    }
+
+    private static IEnumerable<GameObject> SortedRoots(Scene scene) =>
+        scene.Roots.Select((r, i) => (r, i)).OrderBy(p => p.r.SortOrder).ThenBy(p => p.i).Select(p => p.r).ToArray();
+
+    /// <summary>Root space → canvas pixels: UI roots are in canvas units, world roots in world units.</summary>
+    public Matrix3x2 RootMatrix(GameObject root)
+    {
+        var flip = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(CanvasSize.X / 2, CanvasSize.Y / 2);
+        return root.Transform is RectTransform ? flip : Matrix3x2.CreateScale(PixelsPerUnit) * flip;
+    }
+
+    private void DrawObject(GameObject g, Matrix3x2 parentToCanvas, float alpha, DrawContext ctx, bool collect = true)
+    {
+        if (!g.ActiveInHierarchy) return;
+        if (collect) _drawOrder.Add(g);
+        var m = g.Transform.LocalMatrix * parentToCanvas;
+        foreach (var c in g.Components)
+            if (c is IAlphaGroup ag && c.IsActiveAndEnabled) alpha *= ag.GroupAlpha;
+        ctx.Matrix = m;
+        ctx.Alpha = alpha;
+        RectF? clip = null;
+        foreach (var c in g.Components)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is IDrawable d)
+            {
+                ctx.Matrix = m;
+                ctx.Alpha = alpha;
+                try { d.Draw(ctx); }
+                catch (Exception e) { Log.Error($"draw {c.GetType().Name} on {g.Path}: {e.Message}"); }
+            }
+            if (c is IClipRegion cr) { ctx.Matrix = m; clip ??= cr.ClipRect(ctx); }
+        }
+        if (g.Children.Count == 0) return;
+        if (clip is { } r) ctx.List.PushClip(r);
+        foreach (var ch in g.Children) DrawObject(ch, m, alpha, ctx, collect);
+        if (clip is not null) ctx.List.PopClip();
+    }
+
+    /// <summary>Window pixels (y-down) → canvas pixels (y-down).</summary>
+    public Vector2 ScreenToCanvasPixels(Vector2 screen) =>
+        new(screen.X * CanvasSize.X / ScreenSize.X, screen.Y * CanvasSize.Y / ScreenSize.Y);
+
+    /// <summary>Window pixels → canvas units in UI root space (y-up, origin at the canvas centre).</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen)
+    {
+        var p = ScreenToCanvasPixels(screen);
+        return new Vector2(p.X - CanvasSize.X / 2, CanvasSize.Y / 2 - p.Y);
+    }
+
+    /// <summary>Canvas pixels (y-down) → window pixels.</summary>
+    public Vector2 CanvasPixelsToScreen(Vector2 canvas) =>
+        new(canvas.X * ScreenSize.X / CanvasSize.X, canvas.Y * ScreenSize.Y / CanvasSize.Y);
+}

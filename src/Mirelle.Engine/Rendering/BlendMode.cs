@@ -1,0 +1,3 @@
+namespace Mirelle.Engine.Rendering;
+
+public enum BlendMode { Alpha, Additive, Multiply }
