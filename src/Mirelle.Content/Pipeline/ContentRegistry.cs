@@ -1,0 +1,9 @@
+namespace Mirelle.Content.Pipeline;
+
+/// <summary>The list of generators. Add new generators here.</summary>
+internal static class ContentRegistry
+{
+    public static IReadOnlyList<IContentGenerator> All() =>
+    [
+    ];
+}
