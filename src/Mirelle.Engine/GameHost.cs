@@ -64,6 +64,21 @@ public sealed class GameHost
 
     public float PixelsPerUnit => CanvasSize.Y / WorldViewHeight;
 
+    /// <summary>The game's rule from window size to canvas size, re-applied at every resize.</summary>
+    public Func<Vector2, Vector2>? CanvasSizer { get; set; }
+
+    /// <summary>Raised after the window size (and so the canvas) changed.</summary>
+    public event Action? Resized;
+
+    /// <summary>Called by the backend when the window size changes.</summary>
+    public void Resize(Vector2 screenSize)
+    {
+        if (screenSize.X <= 0 || screenSize.Y <= 0) return;
+        ScreenSize = screenSize;
+        if (CanvasSizer is { } sizer) CanvasSize = sizer(screenSize);
+        Resized?.Invoke();
+    }
+
     public bool IsNetworkReachable => Device.IsNetworkReachable(Time.RealTime);
 
     /// <summary>Registers how to build the scene of a build index.</summary>
