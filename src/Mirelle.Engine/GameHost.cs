@@ -36,8 +36,8 @@ public sealed class GameHost
         Routines = new RoutineScheduler(Time);
         Tweens = new TweenManager();
         Prefs = prefs ?? new MemoryPreferences();
-        Device.Paused += p => Broadcast(c => c.OnApplicationPause(p));
-        Device.FocusChanged += f => Broadcast(c => c.OnApplicationFocus(f));
+        Device.Paused += p => Broadcast(c => c.CallOnApplicationPause(p));
+        Device.FocusChanged += f => Broadcast(c => c.CallOnApplicationFocus(f));
         Current = this;
     }
 
@@ -124,7 +124,7 @@ public sealed class GameHost
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            GameObject.Safe(c.Start, c);
+            GameObject.Safe(c.CallStart, c);
         }
 
         UiEvents.Dispatch(this, _drawOrder);
@@ -133,17 +133,37 @@ public sealed class GameHost
         while (_fixedAccumulator >= Time.FixedDeltaTime && Time.FixedDeltaTime > 0)
         {
             _fixedAccumulator -= Time.FixedDeltaTime;
-            foreach (var c in comps) if (c.Started && c.IsActiveAndEnabled) GameObject.Safe(c.FixedUpdate, c);
+            foreach (var c in comps) if (c.Started && c.IsActiveAndEnabled) Run(c, Phase.Fixed);
         }
 
-        foreach (var c in comps) if (c.Started && c.IsActiveAndEnabled) GameObject.Safe(c.Update, c);
+        foreach (var c in comps) if (c.Started && c.IsActiveAndEnabled) Run(c, Phase.Update);
         Routines.Tick();
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        foreach (var c in comps) if (c.Started && c.IsActiveAndEnabled) GameObject.Safe(c.LateUpdate, c);
+        foreach (var c in comps) if (c.Started && c.IsActiveAndEnabled) Run(c, Phase.Late);
 
         if (drawList is not null) BuildDrawList(drawList);
         else CollectDrawOrder(scene);
         Routines.EndOfFrame();
+    }
+
+    private enum Phase { Fixed, Update, Late }
+
+    // A plain switch keeps the per-frame passes free of delegate allocations.
+    private static void Run(Component c, Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Fixed: c.CallFixedUpdate(); break;
+                case Phase.Update: c.CallUpdate(); break;
+                default: c.CallLateUpdate(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on {c.GameObject.Path}: {e}");
+        }
     }
 
     /// <summary>The objects drawn last frame, in painter's order (hit tests walk it backwards).</summary>

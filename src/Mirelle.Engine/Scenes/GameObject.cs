@@ -171,9 +171,9 @@ public sealed class GameObject
         foreach (var ch in _children.ToArray()) ch.Destroy();
         foreach (var c in _components.ToArray())
         {
-            if (wasActive && c.Enabled && c.EnabledCalled) { c.EnabledCalled = false; Safe(c.OnDisable, c); }
+            if (wasActive && c.Enabled && c.EnabledCalled) { c.EnabledCalled = false; Safe(c.CallOnDisable, c); }
             Host.Routines.StopAll(c);
-            if (c.Awoken) Safe(c.OnDestroy, c);
+            if (c.Awoken) Safe(c.CallOnDestroy, c);
             c.IsDestroyed = true;
             Scene.Unregister(c);
         }
@@ -188,7 +188,7 @@ public sealed class GameObject
     {
         if (!ActiveInHierarchy) return;
         if (c.Enabled) Activate(c);
-        else if (c.EnabledCalled) { c.EnabledCalled = false; Safe(c.OnDisable, c); }
+        else if (c.EnabledCalled) { c.EnabledCalled = false; Safe(c.CallOnDisable, c); }
     }
 
     private void Activate(Component c)
@@ -196,13 +196,13 @@ public sealed class GameObject
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Safe(c.Awake, c);
+            Safe(c.CallAwake, c);
             if (IsDestroyed || c.IsDestroyed || !ActiveInHierarchy) return;
         }
         if (c.Enabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            Safe(c.OnEnable, c);
+            Safe(c.CallOnEnable, c);
         }
     }
 
@@ -215,7 +215,7 @@ public sealed class GameObject
             else
             {
                 Host.Routines.StopAll(c);
-                if (c.EnabledCalled) { c.EnabledCalled = false; Safe(c.OnDisable, c); }
+                if (c.EnabledCalled) { c.EnabledCalled = false; Safe(c.CallOnDisable, c); }
             }
         }
         foreach (var ch in _children.ToArray())
