@@ -13,6 +13,12 @@ public static class Log
 
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// Keeps sinks receiving lines whatever <see cref="Enabled"/> says: the command line's --verbose and
+    /// --log must outlive the game switching its log off at start-up.
+    /// </summary>
+    public static bool ForceEnabled { get; set; }
+
     public static void AddSink(Action<LogLevel, string> sink)
     {
         lock (Gate) Sinks.Add(sink);
@@ -29,7 +35,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        if (!Enabled) return;
+        if (!Enabled && !ForceEnabled) return;
         Action<LogLevel, string>[] sinks;
         lock (Gate) sinks = Sinks.ToArray();
         foreach (var s in sinks) s(level, message);
