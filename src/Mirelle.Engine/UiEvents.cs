@@ -75,10 +75,21 @@ internal static class UiEvents
             var g = drawOrder[i];
             if (!GameObject.Alive(g) || !g.ActiveInHierarchy) continue;
             foreach (var c in g.Components)
-                if (c is IPointerTarget pt && c.IsActiveAndEnabled && pt.HitTest(rootPoint))
+                if (c is IPointerTarget pt && c.IsActiveAndEnabled && pt.HitTest(rootPoint) && PassesFilters(g, rootPoint))
                     return g;
         }
         return null;
+    }
+
+    private static bool PassesFilters(GameObject g, Vector2 rootPoint)
+    {
+        for (var cur = g; cur is not null; cur = cur.Parent)
+        {
+            foreach (var c in cur.Components)
+                if (c is IRaycastFilter f && c.IsActiveAndEnabled && !f.PassesRaycast(rootPoint))
+                    return false;
+        }
+        return true;
     }
 
     private static T? Nearest<T>(GameObject g) where T : class

@@ -23,3 +23,12 @@ public sealed class PointerEvent
     public float ScrollDelta { get; init; }
     public bool Dragging { get; init; }
 }
+
+/// <summary>
+/// A component that decides whether the pointer may hit its object and everything below it, for example a
+/// fading group that is not interactable or a scroll view that hides what lies outside its viewport.
+/// </summary>
+public interface IRaycastFilter
+{
+    bool PassesRaycast(System.Numerics.Vector2 rootPoint);
+}
