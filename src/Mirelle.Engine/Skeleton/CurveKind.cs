@@ -1,0 +1,3 @@
+namespace Mirelle.Engine.Skeleton;
+
+public enum CurveKind { Linear, Stepped, Bezier }
