@@ -1,0 +1,49 @@
+namespace Mirelle.Engine.Ui;
+
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Scenes;
+
+/// <summary>Base of the controls: an interactable flag and a target graphic dimmed while it is off.</summary>
+public abstract class Selectable : Component
+{
+    /// <summary>Tint of the target graphic while the control is not interactable.</summary>
+    public static readonly Color DefaultDisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    private bool _interactable = true;
+    private Graphic? _targetGraphic;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>The graphic dimmed when the control is off; by default the graphic on the same object.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic;
+        set
+        {
+            if (_targetGraphic is { } old && !ReferenceEquals(old, value)) old.StateTint = Color.White;
+            _targetGraphic = value;
+            ApplyTint();
+        }
+    }
+
+    public Color DisabledTint { get; set; } = DefaultDisabledTint;
+
+    protected override void Awake()
+    {
+        _targetGraphic ??= GetComponent<Graphic>();
+        ApplyTint();
+    }
+
+    private void ApplyTint()
+    {
+        if (_targetGraphic is { } g) g.StateTint = _interactable ? Color.White : DisabledTint;
+    }
+}
