@@ -1,6 +1,7 @@
 namespace Mirelle.Engine;
 
 using System.Numerics;
+using Mirelle.Engine.Audio;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Device;
 using Mirelle.Engine.Input;
@@ -36,6 +37,7 @@ public sealed class GameHost
         Routines = new RoutineScheduler(Time);
         Tweens = new TweenManager();
         Prefs = prefs ?? new MemoryPreferences();
+        Audio = new NullAudioDevice(() => Time.RealTime);
         Device.Paused += p => Broadcast(c => c.CallOnApplicationPause(p));
         Device.FocusChanged += f => Broadcast(c => c.CallOnApplicationFocus(f));
         Current = this;
@@ -53,6 +55,9 @@ public sealed class GameHost
     public UtcClock Clock { get; } = new();
     public IPreferences Prefs { get; set; }
     public Files.GameFiles? Files { get; set; }
+
+    /// <summary>Sound output; silent but honestly timed until a backend sets a real device.</summary>
+    public IAudioDevice Audio { get; set; }
 
     public Scene? ActiveScene { get; private set; }
 
