@@ -1,0 +1,194 @@
+namespace Mirelle.Engine.Rendering.Skia;
+
+using System.Numerics;
+using Mirelle.Engine.Core;
+using SkiaSharp;
+
+/// <summary>
+/// Draws a <see cref="DrawList"/> with SkiaSharp onto any canvas: the headless runner's frames, snapshots,
+/// tests and screenshots. Canvas pixels are scaled to the target size. Textures are converted once per
+/// version and shared by every frame drawn with this renderer.
+/// </summary>
+public sealed class SkiaRenderer : IDisposable
+{
+    // Mipmapped linear sampling keeps art that is drawn well below its size smooth instead of shimmering.
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKRect UnitSquare = new(0, 0, 1, 1);
+
+    // Skia's vertex indices are 16-bit; longer meshes are drawn in chunks of whole triangles.
+    private const int MaxChunkVertices = ushort.MaxValue;
+
+    private readonly SkiaTextureCache _textures = new();
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly List<SKPoint> _meshPositions = new();
+    private readonly List<SKPoint> _meshUvs = new();
+    private readonly List<SKColor> _meshColors = new();
+    private readonly List<ushort> _meshIndices = new();
+    private readonly Dictionary<int, ushort> _meshRemap = new();
+
+    /// <summary>Textures currently held as Skia images.</summary>
+    public int CachedTextureCount => _textures.Count;
+
+    /// <summary>Draws the list into a new premultiplied RGBA bitmap of the given size.</summary>
+    public SKBitmap RenderToBitmap(DrawList list, int width, int height)
+    {
+        var bitmap = new SKBitmap(SkiaPixels.PremulInfo(width, height));
+        using var canvas = new SKCanvas(bitmap);
+        Render(list, canvas, width, height);
+        return bitmap;
+    }
+
+    /// <summary>Clears the canvas with the list's clear colour and draws the list scaled to width × height.</summary>
+    public void Render(DrawList list, SKCanvas canvas, int width, int height)
+    {
+        _textures.Sweep();
+        canvas.Clear(SkiaConvert.ToSk(list.ClearColor));
+        if (list.Width <= 0 || list.Height <= 0 || width <= 0 || height <= 0) return;
+
+        var baseLevel = canvas.Save();
+        canvas.Scale(width / list.Width, height / list.Height);
+        var clipDepth = 0;
+        foreach (var cmd in list.Commands)
+        {
+            switch (cmd.Kind)
+            {
+                case DrawKind.Quad: DrawQuad(canvas, cmd); break;
+                case DrawKind.Mesh: DrawMesh(canvas, list, cmd); break;
+                case DrawKind.Rect: DrawRect(canvas, cmd); break;
+                case DrawKind.Ellipse: DrawEllipse(canvas, cmd); break;
+                case DrawKind.PushClip:
+                    canvas.Save();
+                    canvas.ClipRect(SkiaConvert.ToSk(cmd.Clip), SKClipOperation.Intersect, antialias: true);
+                    clipDepth++;
+                    break;
+                case DrawKind.PopClip:
+                    if (clipDepth == 0) break;
+                    canvas.Restore();
+                    clipDepth--;
+                    break;
+            }
+        }
+        canvas.RestoreToCount(baseLevel);
+    }
+
+    private void Prepare(Color tint, BlendMode blend)
+    {
+        _paint.Shader = null;
+        _paint.ColorFilter = null;
+        _paint.Color = SkiaConvert.ToSk(tint);
+        _paint.BlendMode = SkiaConvert.ToSk(blend);
+    }
+
+    private void DrawQuad(SKCanvas canvas, in DrawCommand cmd)
+    {
+        if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } image) return;
+        Prepare(Color.White, cmd.Blend);
+        // Modulate with a premultiplied tint multiplies every channel, alpha included.
+        using var tint = cmd.Tint == Color.White ? null : SKColorFilter.CreateBlendMode(SkiaConvert.ToSk(cmd.Tint), SKBlendMode.Modulate);
+        _paint.ColorFilter = tint;
+        canvas.Save();
+        canvas.Concat(SkiaConvert.ToSk(cmd.Transform));
+        canvas.DrawImage(image, SkiaConvert.ToSk(cmd.Source), UnitSquare, Sampling, _paint);
+        canvas.Restore();
+        _paint.ColorFilter = null;
+    }
+
+    private void DrawRect(SKCanvas canvas, in DrawCommand cmd)
+    {
+        // The radius is in canvas pixels, so the rectangle is drawn in a frame of its own size in pixels,
+        // keeping only the rotation, skew and mirroring of the transform.
+        if (!UnitFrame.TryCreate(cmd.Transform, out var frame)) return;
+        Prepare(cmd.Tint, cmd.Blend);
+        canvas.Save();
+        canvas.Concat(SkiaConvert.ToSk(frame.Orientation));
+        var rect = new SKRect(0, 0, frame.Width, frame.Height);
+        var radius = frame.ClampRadius(cmd.Radius);
+        if (radius > 0) canvas.DrawRoundRect(rect, radius, radius, _paint);
+        else canvas.DrawRect(rect, _paint);
+        canvas.Restore();
+    }
+
+    private void DrawEllipse(SKCanvas canvas, in DrawCommand cmd)
+    {
+        Prepare(cmd.Tint, cmd.Blend);
+        canvas.Save();
+        canvas.Concat(SkiaConvert.ToSk(cmd.Transform));
+        canvas.DrawOval(UnitSquare, _paint);
+        canvas.Restore();
+    }
+
+    private void DrawMesh(SKCanvas canvas, DrawList list, in DrawCommand cmd)
+    {
+        if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } image) return;
+        var end = Math.Min(cmd.IndexStart + cmd.IndexCount, list.Indices.Count);
+        var vertexCount = list.Positions.Count;
+        if (list.Uvs.Count < vertexCount || list.VertexColors.Count < vertexCount)
+        {
+            Log.Warning($"mesh of {texture}: vertex streams differ in length; skipped");
+            return;
+        }
+
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+        Prepare(Color.White, cmd.Blend);
+        _paint.Shader = shader;
+        var texSize = new Vector2(texture.Width, texture.Height);
+        ResetMesh();
+        for (var i = cmd.IndexStart; i + 2 < end; i += 3)
+        {
+            if (_meshPositions.Count > MaxChunkVertices - 3) FlushMesh(canvas);
+            for (var k = 0; k < 3; k++)
+            {
+                var v = list.Indices[i + k];
+                if ((uint)v >= (uint)vertexCount)
+                {
+                    Log.Warning($"mesh of {texture}: index {v} outside its {vertexCount} vertices; skipped");
+                    ResetMesh();
+                    _paint.Shader = null;
+                    return;
+                }
+                _meshIndices.Add(Local(list, v, texSize, cmd.Tint));
+            }
+        }
+        FlushMesh(canvas);
+        _paint.Shader = null;
+    }
+
+    private ushort Local(DrawList list, int vertex, Vector2 texSize, Color tint)
+    {
+        if (_meshRemap.TryGetValue(vertex, out var local)) return local;
+        local = (ushort)_meshPositions.Count;
+        _meshRemap.Add(vertex, local);
+        var p = list.Positions[vertex];
+        var uv = list.Uvs[vertex] * texSize;
+        _meshPositions.Add(new SKPoint(p.X, p.Y));
+        _meshUvs.Add(new SKPoint(uv.X, uv.Y));
+        _meshColors.Add(SkiaConvert.ToSk(list.VertexColors[vertex] * tint));
+        return local;
+    }
+
+    private void FlushMesh(SKCanvas canvas)
+    {
+        if (_meshIndices.Count > 0)
+        {
+            // Modulate: texture × vertex colour (already multiplied by the command's tint).
+            canvas.DrawVertices(SKVertexMode.Triangles, _meshPositions.ToArray(), _meshUvs.ToArray(), _meshColors.ToArray(),
+                SKBlendMode.Modulate, _meshIndices.ToArray(), _paint);
+        }
+        ResetMesh();
+    }
+
+    private void ResetMesh()
+    {
+        _meshPositions.Clear();
+        _meshUvs.Clear();
+        _meshColors.Clear();
+        _meshIndices.Clear();
+        _meshRemap.Clear();
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _textures.Dispose();
+    }
+}
