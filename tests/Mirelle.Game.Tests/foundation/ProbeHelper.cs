@@ -1,0 +1,4 @@
+namespace Mirelle.Game.Tests.foundation;
+
+/// <summary>A self-creating helper used only to exercise the singleton rules.</summary>
+public sealed class ProbeHelper : Singleton<ProbeHelper>;

@@ -1,0 +1,4 @@
+namespace Mirelle.Game.Tests.foundation;
+
+/// <summary>A scene manager used only to exercise the singleton rules.</summary>
+public sealed class ProbeManager : VSingleton<ProbeManager>;
