@@ -10,7 +10,7 @@ using Mirelle.Engine.Core;
 public sealed class AnimationState
 {
     private readonly List<TrackEntry?> _tracks = new();
-    private readonly Queue<(EventKind Kind, TrackEntry Entry)> _events = new();
+    private readonly Queue<(EventKind Kind, TrackEntry Entry, int Loops)> _events = new();
     private bool _draining;
 
     private enum EventKind { Start, End, Complete }
@@ -34,10 +34,10 @@ public sealed class AnimationState
     public event Action<TrackEntry>? End;
 
     /// <summary>
-    /// An entry reached the end of its animation: once for a one-shot, once per loop when looping
-    /// (<see cref="TrackEntry.CompleteCount"/> says which).
+    /// An entry reached the end of its animation: once for a one-shot, once per loop when looping, with
+    /// the number of completed loops so far (1 for the first).
     /// </summary>
-    public event Action<TrackEntry>? Complete;
+    public event Action<TrackEntry, int>? Complete;
 
     public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Count ? _tracks[track] : null;
 
@@ -85,7 +85,7 @@ public sealed class AnimationState
         _tracks[track] = null;
         current.Next = null;
         current.MixingFrom = null;
-        _events.Enqueue((EventKind.End, current));
+        _events.Enqueue((EventKind.End, current, 0));
         Drain();
     }
 
@@ -154,7 +154,7 @@ public sealed class AnimationState
         if (old is not null)
         {
             old.Next = null;
-            _events.Enqueue((EventKind.End, old));
+            _events.Enqueue((EventKind.End, old, 0));
             if (MixDuration > 0f)
             {
                 // Fading from an entry that was itself still fading in keeps the newer pose only.
@@ -164,7 +164,7 @@ public sealed class AnimationState
                 entry.MixTime = 0f;
             }
         }
-        _events.Enqueue((EventKind.Start, entry));
+        _events.Enqueue((EventKind.Start, entry, 0));
     }
 
     private void QueueCompletions(TrackEntry entry)
@@ -186,7 +186,7 @@ public sealed class AnimationState
     private void Completed(TrackEntry entry)
     {
         entry.CompleteCount++;
-        _events.Enqueue((EventKind.Complete, entry));
+        _events.Enqueue((EventKind.Complete, entry, entry.CompleteCount));
     }
 
     // Events are raised after the state is consistent, so a handler may set or clear animations;
@@ -199,8 +199,15 @@ public sealed class AnimationState
         {
             while (_events.TryDequeue(out var e))
             {
-                var handler = e.Kind switch { EventKind.Start => Start, EventKind.End => End, _ => Complete };
-                try { handler?.Invoke(e.Entry); }
+                try
+                {
+                    switch (e.Kind)
+                    {
+                        case EventKind.Start: Start?.Invoke(e.Entry); break;
+                        case EventKind.End: End?.Invoke(e.Entry); break;
+                        default: Complete?.Invoke(e.Entry, e.Loops); break;
+                    }
+                }
                 catch (Exception ex) { Log.Error($"animation event handler for '{e.Entry.AnimationName}': {ex.Message}"); }
             }
         }
