@@ -5,5 +5,6 @@ internal static class ContentRegistry
 {
     public static IReadOnlyList<IContentGenerator> All() =>
     [
+        new Backgrounds.BackgroundGenerator(),
     ];
 }
