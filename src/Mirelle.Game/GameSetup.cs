@@ -1,5 +1,6 @@
 namespace Mirelle.Game;
 
+using CoreUI;
 using Mirelle.Engine;
 
 /// <summary>
@@ -9,12 +10,14 @@ using Mirelle.Engine;
 public static class GameSetup
 {
     public const int LaunchSceneIndex = 0;
-    public const int MainSceneIndex = 1;
+    public const int MainSceneIndex = LoadingScene.MainSceneIndex;
 
     public static void Install(GameHost host)
     {
-        host.RegisterScene(LaunchSceneIndex, "Launch", _ => { });
-        host.RegisterScene(MainSceneIndex, "Main", _ => { });
+        host.CanvasSizer = CanvasRule.CanvasSize;
+        host.Resize(host.ScreenSize);
+        host.RegisterScene(LaunchSceneIndex, "Launch", LaunchSceneBuilder.Build);
+        host.RegisterScene(MainSceneIndex, "Main", MainSceneBuilder.Build);
         host.LoadScene(LaunchSceneIndex);
     }
 }

@@ -1,0 +1,19 @@
+namespace CoreUI;
+
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Ui;
+using Mirelle.Engine.Scenes;
+
+/// <summary>The tiny first scene: a plain backdrop and the script that loads the main scene.</summary>
+public static class LaunchSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        var assembly = new SceneAssembly(scene);
+        var canvas = assembly.Root("LaunchCanvas", isUi: true);
+        canvas.AddComponent<Canvas>();
+        UiBuild.Image(UiBuild.Fill(canvas, "backdrop"), null, Color.FromHex("#FCE4EC"));
+        assembly.Root("LoadingScene").AddComponent<LoadingScene>();
+        assembly.Activate();
+    }
+}

@@ -1,0 +1,28 @@
+namespace CoreUI;
+
+using Mirelle.Engine.Routines;
+using Mirelle.Engine.Scenes;
+
+/// <summary>The launch scene's only script: two end-of-frame waits, then the main scene.</summary>
+public sealed class LoadingScene : Component
+{
+    public const int MainSceneIndex = 1;
+
+    protected override void Start() => StartRoutine(LoadMain());
+
+    /// <summary>Loads a scene asynchronously and waits until it is there.</summary>
+    public void LoadScene(int sceneIndex) => StartRoutine(Load(sceneIndex));
+
+    private IEnumerator<object?> LoadMain()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        yield return Load(MainSceneIndex);
+    }
+
+    private IEnumerator<object?> Load(int sceneIndex)
+    {
+        var op = Host.LoadSceneAsync(sceneIndex);
+        while (!op.IsDone) yield return null;
+    }
+}

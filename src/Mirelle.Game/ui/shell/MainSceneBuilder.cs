@@ -1,0 +1,57 @@
+namespace CoreUI;
+
+using System.Numerics;
+using DataCore;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
+
+/// <summary>
+/// The main scene: the long-lived managers, the background canvas (backgrounds and the loading screen,
+/// drawn behind the doll), the screen canvas and the top canvas (toast, tap feedback, fade).
+/// </summary>
+public static class MainSceneBuilder
+{
+    public const int BackgroundOrder = 0;
+    public const int CharacterOrder = 10;
+    public const int ScreenOrder = 20;
+    public const int TopOrder = 30;
+
+    public const string DefaultLooksResource = "Doll/default_items.txt";
+
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+
+    public static void Build(Scene scene)
+    {
+        var host = scene.Host;
+        var assembly = new SceneAssembly(scene);
+
+        assembly.Root("DataBaseManager").AddComponent<DataBaseManager>();
+        var ui = assembly.Root("UIManager").AddComponent<UIManager>();
+        ui.defaultItems = Pictures.ResourceText(host, DefaultLooksResource) ?? "";
+
+        var bgCanvas = assembly.Root("BGCanvas", isUi: true, BackgroundOrder);
+        bgCanvas.AddComponent<Canvas>();
+        var gameBg = UiBuild.Fill(bgCanvas, "gameBG");
+        UiBuild.Image(gameBg, null, Color.FromHex("#FCE4EC"));
+        ui.loadingScr = LoadingScreen.Create(bgCanvas, host);
+
+        var canvas = assembly.Root("Canvas", isUi: true, ScreenOrder);
+        canvas.AddComponent<Canvas>();
+        ui.screenParent = UiBuild.Fill(canvas, "Screens");
+
+        var top = assembly.Root("HighestCanvas", isUi: true, TopOrder);
+        ui.highestCanvas = top.AddComponent<Canvas>();
+        var fade = UiBuild.Fill(top, "fadeImg");
+        ui.fadeImg = UiBuild.Image(fade, null, Color.Black, raycast: true);
+        var toast = UiBuild.Rect(top, "notiTxt", new Vector2(900, 110), new Vector2(0, 420), BottomCentre);
+        ui.notiTxt = UiBuild.Label(toast, "", 46, Color.White);
+        ui.notiTxt.Effect = TextEffect.Outline;
+        ui.notiTxt.EffectColor = Color.FromHex("#B0446ACC");
+        ui.notiTxt.EffectSize = 4;
+        var tap = UiBuild.Rect(top, "touchVfx", new Vector2(10, 10));
+        ui.touchVfx = tap.AddComponent<TapEffect>();
+
+        assembly.Activate();
+    }
+}
