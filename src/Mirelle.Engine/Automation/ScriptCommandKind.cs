@@ -1,0 +1,3 @@
+namespace Mirelle.Engine.Automation;
+
+public enum ScriptCommandKind { Wait, Frames, Tap, Type, Key, Shot, Tree, Expect }
