@@ -73,7 +73,9 @@ public sealed class Sequence : Tween
         {
             if (e.Callback is { } callback)
             {
-                if (previous < e.At && e.At <= time + TimeEpsilon) Run(callback);
+                // The playhead may stop a hair short of a callback and still count as there; that one
+                // must not run again when the playhead moves on.
+                if (previous < e.At - TimeEpsilon && e.At <= time + TimeEpsilon) Run(callback);
                 continue;
             }
             if (e.Tween is not { } t || t.IsKilled) continue;
