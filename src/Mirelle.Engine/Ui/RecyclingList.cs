@@ -207,7 +207,7 @@ public sealed class RecyclingList : Component
         while (lo < hi)
         {
             var mid = (lo + hi) / 2;
-            if (_rowStart[mid] + _rowSize[mid] < distance) lo = mid + 1; else hi = mid;
+            if (_rowStart[mid] + _rowSize[mid] <= distance) lo = mid + 1; else hi = mid;
         }
         return lo;
     }
