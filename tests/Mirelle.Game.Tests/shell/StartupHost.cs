@@ -1,0 +1,44 @@
+namespace Mirelle.Game.Tests.shell;
+
+using System.Numerics;
+using CoreUI;
+using Mirelle.Engine;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Storage;
+using Mirelle.Game;
+
+/// <summary>A headless game from the launch scene on, stepped at 60 frames a second on the simulated clock.</summary>
+internal sealed class StartupHost
+{
+    public const float Frame = 1f / 60;
+
+    public StartupHost(IPreferences? prefs = null, bool online = true, Vector2? screen = null)
+    {
+        GameRandom.SeedShared(1234);
+        Host = new GameHost(prefs ?? new MemoryPreferences());
+        Host.Device.NetworkOverride = online;
+        Host.ScreenSize = screen ?? new Vector2(540, 960);
+        GameSetup.Install(Host);
+    }
+
+    public GameHost Host { get; }
+    public UIManager Ui => UIManager.Instance ?? throw new InvalidOperationException("main scene not loaded");
+    public LoadingScreen Loading => Ui.loadingScr!;
+
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) Host.Step(Frame);
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Frame));
+
+    /// <summary>Runs until the main scene is up (the launch scene waits two end-of-frames, then loads it).</summary>
+    public StartupHost ToMainScene()
+    {
+        for (var i = 0; i < 10 && Host.ActiveScene?.BuildIndex != GameSetup.MainSceneIndex; i++) Host.Step(Frame);
+        Host.Step(Frame);
+        return this;
+    }
+
+    public bool HomeVisible => Ui.homeScr is { } h && h.GameObject.ActiveInHierarchy;
+}
