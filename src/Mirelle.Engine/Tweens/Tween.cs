@@ -25,7 +25,6 @@ public abstract class Tween
         Ease = ease;
     }
 
-    internal TweenManager? Manager { get; set; }
     internal Sequence? Parent { get; set; }
 
     /// <summary>What the tween animates; <see cref="TweenManager.KillTarget"/> finds tweens by it.</summary>

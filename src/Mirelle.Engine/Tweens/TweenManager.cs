@@ -106,7 +106,6 @@ public sealed class TweenManager
 
     private void Add(Tween t)
     {
-        t.Manager = this;
         (_updating ? _added : _running).Add(t);
     }
 
