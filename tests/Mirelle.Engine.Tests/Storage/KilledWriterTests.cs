@@ -45,7 +45,7 @@ public sealed class KilledWriterTests : IDisposable
 
         Assert.True(inTime && lastAck == AcksBeforeKill - 1, $"writer stopped at ack {lastAck}: {child.StandardError.ReadToEnd()}");
         Assert.NotEqual(0, child.ExitCode);
-        Assert.Equal("ok", SqliteInspector.IntegrityCheck(dbPath));
+        Assert.Equal("ok", RawSqlite.IntegrityCheck(dbPath));
 
         using var prefs = new SqlitePreferences(dbPath);
         Assert.Null(prefs.MovedAsidePath);
@@ -54,7 +54,7 @@ public sealed class KilledWriterTests : IDisposable
             Assert.Equal(i, prefs.GetInt(WriterKeys.IntKey(i), -1));
             Assert.Equal(WriterKeys.StringValue(i), prefs.GetString(WriterKeys.StringKey(i)));
         }
-        Assert.Equal("ok", SqliteInspector.IntegrityCheck(dbPath));
+        Assert.Equal("ok", RawSqlite.IntegrityCheck(dbPath));
     }
 
     private static Process StartWriter(string dbPath)

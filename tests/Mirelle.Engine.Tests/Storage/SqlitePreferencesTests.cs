@@ -74,7 +74,7 @@ public sealed class SqlitePreferencesTests : IDisposable
 
         Assert.Equal("three", prefs.GetString("K"));
         Assert.Equal(-1, prefs.GetInt("K", -1));
-        Assert.Equal(1L, SqliteInspector.Scalar(DbPath, "SELECT count(*) FROM prefs"));
+        Assert.Equal(1L, RawSqlite.Scalar(DbPath, "SELECT count(*) FROM prefs"));
     }
 
     [Fact]
@@ -84,11 +84,11 @@ public sealed class SqlitePreferencesTests : IDisposable
         prefs.SetInt("I", 9);
         prefs.SetString("S", "9");
 
-        Assert.Equal("int", SqliteInspector.Scalar(DbPath, "SELECT kind FROM prefs WHERE key = $k", ("$k", "I")));
-        Assert.Equal("integer", SqliteInspector.Scalar(DbPath, "SELECT typeof(value) FROM prefs WHERE key = $k", ("$k", "I")));
-        Assert.Equal("string", SqliteInspector.Scalar(DbPath, "SELECT kind FROM prefs WHERE key = $k", ("$k", "S")));
-        Assert.Equal("text", SqliteInspector.Scalar(DbPath, "SELECT typeof(value) FROM prefs WHERE key = $k", ("$k", "S")));
-        Assert.Equal("wal", SqliteInspector.Scalar(DbPath, "PRAGMA journal_mode"));
+        Assert.Equal("int", RawSqlite.Scalar(DbPath, "SELECT kind FROM prefs WHERE key = $k", ("$k", "I")));
+        Assert.Equal("integer", RawSqlite.Scalar(DbPath, "SELECT typeof(value) FROM prefs WHERE key = $k", ("$k", "I")));
+        Assert.Equal("string", RawSqlite.Scalar(DbPath, "SELECT kind FROM prefs WHERE key = $k", ("$k", "S")));
+        Assert.Equal("text", RawSqlite.Scalar(DbPath, "SELECT typeof(value) FROM prefs WHERE key = $k", ("$k", "S")));
+        Assert.Equal("wal", RawSqlite.Scalar(DbPath, "PRAGMA journal_mode"));
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         using var prefs = new SqlitePreferences(DbPath);
         prefs.SetInt("USER_HEART_MRLQZ7", 150);
 
-        Assert.Equal(150L, SqliteInspector.Scalar(DbPath, "SELECT value FROM prefs WHERE key = 'USER_HEART_MRLQZ7'"));
+        Assert.Equal(150L, RawSqlite.Scalar(DbPath, "SELECT value FROM prefs WHERE key = 'USER_HEART_MRLQZ7'"));
     }
 
     [Fact]
@@ -192,7 +192,7 @@ public sealed class SqlitePreferencesTests : IDisposable
 
         using var prefs = new SqlitePreferences(DbPath);
         Assert.NotNull(prefs.MovedAsidePath);
-        Assert.Equal(1L, SqliteInspector.Scalar(prefs.MovedAsidePath!, "SELECT count(*) FROM prefs"));
+        Assert.Equal(1L, RawSqlite.Scalar(prefs.MovedAsidePath!, "SELECT count(*) FROM prefs"));
         prefs.SetInt("K", 1);
         Assert.Equal(1, prefs.GetInt("K"));
     }

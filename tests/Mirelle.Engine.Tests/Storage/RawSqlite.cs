@@ -3,7 +3,7 @@ namespace Mirelle.Engine.Tests.Storage;
 using Microsoft.Data.Sqlite;
 
 /// <summary>Looks into a prefs file with a plain connection of its own, as a maintainer would.</summary>
-public static class SqliteInspector
+public static class RawSqlite
 {
     public static object? Scalar(string file, string sql, params (string Name, object Value)[] parameters)
     {
