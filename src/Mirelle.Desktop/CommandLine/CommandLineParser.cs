@@ -1,0 +1,136 @@
+namespace Mirelle.Desktop.CommandLine;
+
+using System.Globalization;
+using System.Text;
+using Mirelle.Desktop.Tools;
+
+/// <summary>
+/// Reads the command line: "--name value" or "--name=value". Every option is in one table, so parsing,
+/// checking and the help text cannot drift apart.
+/// </summary>
+public static class CommandLineParser
+{
+    public const int MinWindowSide = 120;
+    public const int MaxWindowSide = 16384;
+
+    private sealed record Option(string Name, string? ValueName, string Help, Func<DesktopOptions, string, (DesktopOptions? Options, string? Error)> Apply);
+
+    private static readonly Option[] Options =
+    [
+        Flag("--headless", "run without a window, at a fixed 1/60 s per frame", o => o with { Headless = true }),
+        Valued("--script", "FILE", "play an automation script, then exit (0 when it passes)", (o, v) => Ok(o with { ScriptPath = v })),
+        Valued("--seed", "N", "seed the game's random numbers", (o, v) =>
+            int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+                ? Ok(o with { Seed = seed }) : Bad($"--seed needs a whole number, not \"{v}\"")),
+        Valued("--data-dir", "DIR", "keep saved state in DIR instead of the user's data folder", (o, v) => Ok(o with { DataDir = v })),
+        Flag("--offline", "behave as if there were no network", o => o with { Offline = true }),
+        Valued("--window", "WxH", $"window (or headless screen) size in pixels, default {DesktopOptions.DefaultWindowWidth}x{DesktopOptions.DefaultWindowHeight}", ParseWindow),
+        Flag("--verbose", "print the engine log to standard error", o => o with { Verbose = true }),
+        Valued("--log", "FILE", "append the engine log to FILE", (o, v) => Ok(o with { LogFile = v })),
+        Flag("--no-ads", "show no adverts", o => o with { NoAds = true }),
+        Valued("--ad-fill", "X", "fill rate of the simulated ad network, 0 to 1", (o, v) =>
+            double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var fill) && fill is >= 0 and <= 1
+                ? Ok(o with { AdFill = fill }) : Bad($"--ad-fill needs a number from 0 to 1, not \"{v}\"")),
+        Valued("--remote-config", "FILE|URL", "remote configuration from a JSON file or an http(s) URL", ParseRemoteConfig),
+        Flag("--bench-startup", "draw one frame, print \"first-frame-ms N\" and exit", o => o with { BenchStartup = true }),
+        Valued("--out", "FILE", "output file of a content tool", (o, v) => Ok(o with { OutFile = v })),
+        Flag("--help", "show this help", o => o with { Help = true }),
+    ];
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "-h" or "-?") arg = "--help";
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+                return Fail($"unexpected argument \"{arg}\"");
+            var eq = arg.IndexOf('=');
+            var name = eq < 0 ? arg : arg[..eq];
+            string? inlineValue = eq < 0 ? null : arg[(eq + 1)..];
+
+            var option = Options.FirstOrDefault(o => o.Name == name) ?? ToolOption(name);
+            if (option is null) return Fail($"unknown option {name}");
+            string value;
+            if (option.ValueName is null)
+            {
+                if (inlineValue is not null) return Fail($"{name} takes no value");
+                value = "";
+            }
+            else if (inlineValue is not null) value = inlineValue;
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
+            else return Fail($"{name} needs a value ({option.ValueName})");
+            if (option.ValueName is not null && value.Length == 0) return Fail($"{name} needs a value ({option.ValueName})");
+
+            var (next, error) = option.Apply(options, value);
+            if (next is null) return Fail(error!);
+            options = next;
+        }
+        if (options.Help) return new CommandLineResult(options, null);
+        if (options.OutFile is not null && options.Tool is null) return Fail("--out is only used with a content tool");
+        if (options.Tool is not null && (options.Headless || options.ScriptPath is not null || options.BenchStartup))
+            return Fail($"{options.Tool} runs on its own, without --headless, --script or --bench-startup");
+        return new CommandLineResult(options, null);
+    }
+
+    public static string Usage()
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine("Mirelle, a dress-up game.");
+        sb.AppendLine();
+        sb.AppendLine("Usage: Mirelle [options]");
+        sb.AppendLine();
+        foreach (var o in Options) AppendOption(sb, o.Name, o.ValueName, o.Help);
+        sb.AppendLine();
+        sb.AppendLine("Content tools (run instead of the game):");
+        foreach (var t in ContentTools.All) AppendOption(sb, t.Option, t.ValueName, t.Summary);
+        sb.AppendLine();
+        sb.AppendLine("Exit codes: 0 done, 1 the script failed or the game stopped on an error, 2 bad command line.");
+        return sb.ToString();
+    }
+
+    private static void AppendOption(StringBuilder sb, string name, string? valueName, string help)
+    {
+        var head = valueName is null ? name : $"{name} {valueName}";
+        sb.Append("  ").Append(head.PadRight(26)).AppendLine(help);
+    }
+
+    private static Option? ToolOption(string name) =>
+        ContentTools.Find(name) is { } tool
+            ? new Option(tool.Option, tool.ValueName, tool.Summary, (o, v) =>
+                o.Tool is { } other && other != tool.Option
+                    ? Bad($"{tool.Option} and {other}: one content tool at a time")
+                    : Ok(o with { Tool = tool.Option, ToolValue = tool.ValueName is null ? null : v }))
+            : null;
+
+    private static (DesktopOptions?, string?) ParseWindow(DesktopOptions o, string v)
+    {
+        var parts = v.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+            return Ok(o with { WindowWidth = w, WindowHeight = h });
+        return Bad($"--window needs WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide}, like 540x960, not \"{v}\"");
+    }
+
+    private static (DesktopOptions?, string?) ParseRemoteConfig(DesktopOptions o, string v)
+    {
+        var looksLikeUrl = v.Contains("://", StringComparison.Ordinal);
+        if (!looksLikeUrl) return Ok(o with { RemoteConfig = v });
+        if (Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return Ok(o with { RemoteConfig = uri.ToString() });
+        return Bad($"--remote-config needs a file or an http(s) URL, not \"{v}\"");
+    }
+
+    private static Option Flag(string name, string help, Func<DesktopOptions, DesktopOptions> set) =>
+        new(name, null, help, (o, _) => Ok(set(o)));
+
+    private static Option Valued(string name, string valueName, string help, Func<DesktopOptions, string, (DesktopOptions?, string?)> apply) =>
+        new(name, valueName, help, apply);
+
+    private static (DesktopOptions?, string?) Ok(DesktopOptions o) => (o, null);
+    private static (DesktopOptions?, string?) Bad(string message) => (null, message);
+    private static CommandLineResult Fail(string message) => new(null, message);
+}

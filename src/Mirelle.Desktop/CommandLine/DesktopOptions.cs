@@ -1,0 +1,34 @@
+namespace Mirelle.Desktop.CommandLine;
+
+/// <summary>Everything the command line can set; the defaults are a normal windowed game.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+
+    public bool Help { get; init; }
+    public bool Headless { get; init; }
+    public string? ScriptPath { get; init; }
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+    public bool Offline { get; init; }
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+    public bool Verbose { get; init; }
+    public string? LogFile { get; init; }
+    public bool BenchStartup { get; init; }
+
+    // Knobs of the ads-and-services layer, kept here until it reads them.
+    public bool NoAds { get; init; }
+    public double? AdFill { get; init; }
+    public string? RemoteConfig { get; init; }
+
+    /// <summary>The content tool to run instead of the game (its option, e.g. "--content-info").</summary>
+    public string? Tool { get; init; }
+
+    /// <summary>The value given to the tool's option, for tools that take one.</summary>
+    public string? ToolValue { get; init; }
+
+    /// <summary>Output file of a content tool (--out).</summary>
+    public string? OutFile { get; init; }
+}

@@ -1,0 +1,3 @@
+namespace Mirelle.Desktop.Hosting;
+
+public enum DesktopPlatform { Linux, Windows, MacOS }

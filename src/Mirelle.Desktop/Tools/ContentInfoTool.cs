@@ -1,0 +1,18 @@
+namespace Mirelle.Desktop.Tools;
+
+using Mirelle.Content.Pipeline;
+
+/// <summary>--content-info: builds the content when it is missing, then names its version and folders.</summary>
+public static class ContentInfoTool
+{
+    public static int Run(ToolContext context)
+    {
+        var location = ContentBuilder.EnsureBuilt(context.Folders.ContentCache,
+            (done, total, label) => context.Error.WriteLine($"building content {done}/{total}: {label}"));
+        context.Out.WriteLine($"content version {location.Version}");
+        context.Out.WriteLine($"content folder {location.Root}");
+        context.Out.WriteLine($"assets {location.AssetFolder}");
+        context.Out.WriteLine($"resources {location.ResourceFolder}");
+        return 0;
+    }
+}

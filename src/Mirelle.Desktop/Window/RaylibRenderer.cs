@@ -1,0 +1,235 @@
+namespace Mirelle.Desktop.Window;
+
+using System.Numerics;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Rendering;
+using Mirelle.Engine.Rendering.Skia;
+using Raylib_cs;
+using BlendMode = Mirelle.Engine.Rendering.BlendMode;
+using Color = Mirelle.Engine.Core.Color;
+
+/// <summary>
+/// Draws a <see cref="DrawList"/> into the window with rlgl: textured quads under any affine transform,
+/// meshes with per-vertex colour × tint, rounded rectangles and ellipses as triangle fans, clips as
+/// scissor rectangles (nested clips intersect) and the three blend modes. Everything runs premultiplied,
+/// so it matches the offscreen Skia backend. Canvas pixels are scaled to window pixels.
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
+{
+    private const int MinEllipseSegments = 16;
+    private const int MaxEllipseSegments = 128;
+    private const float EllipseSegmentLength = 4f;
+    private const int MaxCornerSegments = 16;
+    private const float CornerSegmentLength = 3f;
+
+    private readonly RaylibTextureCache _textures = new();
+    private readonly List<(int X, int Y, int W, int H)> _clips = new();
+    private readonly List<Vector2> _outline = new();
+    private BlendMode? _blend;
+    private Vector2 _scale;
+
+    public int CachedTextureCount => _textures.Count;
+
+    /// <summary>Clears and draws the list over the whole window of width × height pixels (call between Begin/EndDrawing).</summary>
+    public void Render(DrawList list, int width, int height)
+    {
+        _textures.Sweep();
+        Raylib.ClearBackground(ToRaylib(list.ClearColor.WithAlpha(1)));
+        if (list.Width <= 0 || list.Height <= 0) return;
+        _scale = new Vector2(width / list.Width, height / list.Height);
+        _blend = null;
+        _clips.Clear();
+        // Mirrored transforms flip the winding; nothing here may be culled.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+
+        foreach (var cmd in list.Commands)
+        {
+            switch (cmd.Kind)
+            {
+                case DrawKind.Quad: DrawQuad(cmd); break;
+                case DrawKind.Mesh: DrawMesh(list, cmd); break;
+                case DrawKind.Rect: DrawRect(cmd); break;
+                case DrawKind.Ellipse: DrawEllipse(cmd); break;
+                case DrawKind.PushClip: PushClip(cmd.Clip); break;
+                case DrawKind.PopClip: PopClip(); break;
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (_clips.Count > 0) Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetBlend(BlendMode blend)
+    {
+        if (_blend == blend) return;
+        _blend = blend;
+        Raylib.BeginBlendMode(blend switch
+        {
+            BlendMode.Additive => Raylib_cs.BlendMode.AddColors,
+            BlendMode.Multiply => Raylib_cs.BlendMode.Multiplied,
+            _ => Raylib_cs.BlendMode.AlphaPremultiply,
+        });
+    }
+
+    private void DrawQuad(in DrawCommand cmd)
+    {
+        if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
+        SetBlend(cmd.Blend);
+        var m = cmd.Transform;
+        float u0 = cmd.Source.X / texture.Width, v0 = cmd.Source.Y / texture.Height;
+        float u1 = cmd.Source.XMax / texture.Width, v1 = cmd.Source.YMax / texture.Height;
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        SetColor(cmd.Tint);
+        Vertex(new Vector2(u0, v0), Vector2.Transform(Vector2.Zero, m));
+        Vertex(new Vector2(u0, v1), Vector2.Transform(Vector2.UnitY, m));
+        Vertex(new Vector2(u1, v1), Vector2.Transform(Vector2.One, m));
+        Vertex(new Vector2(u1, v0), Vector2.Transform(Vector2.UnitX, m));
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawMesh(DrawList list, in DrawCommand cmd)
+    {
+        if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
+        var vertexCount = list.Positions.Count;
+        if (list.Uvs.Count < vertexCount || list.VertexColors.Count < vertexCount) return;
+        var end = Math.Min(cmd.IndexStart + cmd.IndexCount, list.Indices.Count);
+        for (var i = cmd.IndexStart; i < end; i++)
+            if ((uint)list.Indices[i] >= (uint)vertexCount) return;
+
+        SetBlend(cmd.Blend);
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (var t = cmd.IndexStart; t + 2 < end; t += 3)
+        for (var k = 0; k < 3; k++)
+        {
+            var v = list.Indices[t + k];
+            SetColor(list.VertexColors[v] * cmd.Tint);
+            Vertex(list.Uvs[v], list.Positions[v]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawRect(in DrawCommand cmd)
+    {
+        if (!UnitFrame.TryCreate(cmd.Transform, out var frame)) return;
+        var radius = frame.ClampRadius(cmd.Radius);
+        _outline.Clear();
+        if (radius <= 0)
+        {
+            _outline.Add(Vector2.Zero);
+            _outline.Add(new Vector2(frame.Width, 0));
+            _outline.Add(new Vector2(frame.Width, frame.Height));
+            _outline.Add(new Vector2(0, frame.Height));
+        }
+        else
+        {
+            var onScreen = radius * MathF.Max(_scale.X, _scale.Y);
+            var segments = Math.Clamp((int)MathF.Ceiling(onScreen * MathF.PI / 2 / CornerSegmentLength), 2, MaxCornerSegments);
+            Corner(new Vector2(frame.Width - radius, radius), radius, -MathF.PI / 2, segments);
+            Corner(new Vector2(frame.Width - radius, frame.Height - radius), radius, 0, segments);
+            Corner(new Vector2(radius, frame.Height - radius), radius, MathF.PI / 2, segments);
+            Corner(new Vector2(radius, radius), radius, MathF.PI, segments);
+        }
+        FillOutline(frame.Orientation, new Vector2(frame.Width / 2, frame.Height / 2), cmd.Tint, cmd.Blend);
+    }
+
+    private void Corner(Vector2 centre, float radius, float startAngle, int segments)
+    {
+        for (var i = 0; i <= segments; i++)
+        {
+            var a = startAngle + MathF.PI / 2 * i / segments;
+            _outline.Add(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+        }
+    }
+
+    private void DrawEllipse(in DrawCommand cmd)
+    {
+        var m = cmd.Transform;
+        var size = new Vector2(new Vector2(m.M11, m.M12).Length() * _scale.X, new Vector2(m.M21, m.M22).Length() * _scale.Y);
+        var perimeter = MathF.PI * (size.X + size.Y) / 2;
+        var segments = Math.Clamp((int)(perimeter / EllipseSegmentLength), MinEllipseSegments, MaxEllipseSegments);
+        _outline.Clear();
+        for (var i = 0; i < segments; i++)
+        {
+            var a = MathF.Tau * i / segments;
+            _outline.Add(new Vector2(0.5f + 0.5f * MathF.Cos(a), 0.5f + 0.5f * MathF.Sin(a)));
+        }
+        FillOutline(m, new Vector2(0.5f, 0.5f), cmd.Tint, cmd.Blend);
+    }
+
+    /// <summary>Fills the convex outline (in the local space of <paramref name="toCanvas"/>) as a fan around its centre.</summary>
+    private void FillOutline(Matrix3x2 toCanvas, Vector2 centre, Color color, BlendMode blend)
+    {
+        SetBlend(blend);
+        var c = Vector2.Transform(centre, toCanvas);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        SetColor(color);
+        for (var i = 0; i < _outline.Count; i++)
+        {
+            var a = Vector2.Transform(_outline[i], toCanvas);
+            var b = Vector2.Transform(_outline[(i + 1) % _outline.Count], toCanvas);
+            Vertex(Vector2.Zero, c);
+            Vertex(Vector2.Zero, a);
+            Vertex(Vector2.Zero, b);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void PushClip(RectF clip)
+    {
+        var x0 = (int)MathF.Round(clip.X * _scale.X);
+        var y0 = (int)MathF.Round(clip.Y * _scale.Y);
+        var x1 = (int)MathF.Round(clip.XMax * _scale.X);
+        var y1 = (int)MathF.Round(clip.YMax * _scale.Y);
+        if (_clips.Count > 0)
+        {
+            var top = _clips[^1];
+            x0 = Math.Max(x0, top.X);
+            y0 = Math.Max(y0, top.Y);
+            x1 = Math.Min(x1, top.X + top.W);
+            y1 = Math.Min(y1, top.Y + top.H);
+        }
+        var rect = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        _clips.Add(rect);
+        Raylib.BeginScissorMode(rect.x0, rect.y0, rect.Item3, rect.Item4);
+    }
+
+    private void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count == 0)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var top = _clips[^1];
+        Raylib.BeginScissorMode(top.X, top.Y, top.W, top.H);
+    }
+
+    private static void SetColor(Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        Rlgl.Color4ub(Premul(c.R, a), Premul(c.G, a), Premul(c.B, a), (byte)MathF.Round(a * 255));
+    }
+
+    private static byte Premul(float channel, float alpha) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * alpha * 255);
+
+    private void Vertex(Vector2 uv, Vector2 canvas)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(canvas.X * _scale.X, canvas.Y * _scale.Y);
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose() => _textures.Dispose();
+}
