@@ -44,6 +44,7 @@ public static class MainSceneBuilder
         ui.highestCanvas = top.AddComponent<Canvas>();
         var fade = UiBuild.Fill(top, "fadeImg");
         ui.fadeImg = UiBuild.Image(fade, null, Color.Black, raycast: true);
+        ui.transitionUI = TransitionUI.Create(top, host);
         var toast = UiBuild.Rect(top, "notiTxt", new Vector2(900, 110), new Vector2(0, 420), BottomCentre);
         ui.notiTxt = UiBuild.Label(toast, "", 46, Color.White);
         ui.notiTxt.Effect = TextEffect.Outline;

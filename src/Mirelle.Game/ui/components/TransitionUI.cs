@@ -1,0 +1,134 @@
+namespace CoreUI;
+
+using System.Numerics;
+using Mirelle.Engine;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Routines;
+using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Tweens;
+using Mirelle.Engine.Ui;
+
+/// <summary>
+/// The one full-screen curtain that covers every change of screen: it slides in from the right, runs the
+/// mid-point action once it covers the screen, and slides out to the left when the new screen is ready.
+/// </summary>
+public sealed class TransitionUI : Component
+{
+    /// <summary>Width of the strip's leading edge that is still off the left of the screen when it covers.</summary>
+    public const float LeadingEdge = 918f;
+
+    /// <summary>Width of the trailing edge beyond the right of the screen when it covers.</summary>
+    public const float TrailingEdge = 1183f;
+
+    public const float HeightFactor = 1.5f;
+    public const float FinishDuration = 1f;
+
+    /// <summary>The curtain is drawn at half the size it is shown at.</summary>
+    private const float ArtScale = 2f;
+
+    public RectTransform? contentRect;
+    public Vector2 mySize;
+    public Vector2 startPos;
+    public Vector2 midPos;
+    public Vector2 finishPos;
+    public bool isLoading;
+    public bool isGoingMid;
+
+    public static TransitionUI Create(GameObject parent, GameHost host)
+    {
+        var root = UiBuild.Fill(parent, "TransitionUI");
+        var transition = root.AddComponent<TransitionUI>();
+        var strip = parent.Scene.CreateObject("content", root, isUi: true);
+        var rt = strip.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0f, 0.5f);
+        rt.Pivot = new Vector2(0f, 0.5f);
+        var sprite = UiSprites.For(host).Get("curtain");
+        var image = UiBuild.Image(strip, sprite, sprite is null ? Color.FromHex("#F8A0C0") : Color.White, raycast: true);
+        if (sprite is not null)
+        {
+            image.Type = ImageType.Sliced;
+            image.BorderScale = ArtScale;
+        }
+        transition.contentRect = rt;
+        return transition;
+    }
+
+    /// <summary>Sizes the strip for a canvas of <paramref name="totalWid"/> x <paramref name="totalHei"/> and parks it.</summary>
+    public void MultiScreen(float totalWid, float totalHei)
+    {
+        isLoading = false;
+        mySize = new Vector2(totalWid + LeadingEdge + TrailingEdge, totalHei * HeightFactor);
+        startPos = new Vector2(totalWid, 0);
+        midPos = new Vector2(-LeadingEdge, 0);
+        finishPos = new Vector2(-mySize.X, 0);
+        if (contentRect is not null)
+        {
+            contentRect.SizeDelta = mySize;
+            contentRect.AnchoredPosition = startPos;
+        }
+        GameObject.SetActive(false);
+    }
+
+    public void ShowTransition(Action? act1, Action? act2, float timeWait)
+    {
+        KillStrip();
+        isLoading = true;
+        isGoingMid = false;
+        GameObject.SetActive(true);
+        act1?.Invoke();
+        StartLoading(timeWait, act2);
+    }
+
+    public void StartLoading(float duration, Action? act)
+    {
+        if (contentRect is null) return;
+        KillStrip();
+        contentRect.AnchoredPosition = startPos;
+        GameObject.SetActive(true);
+        contentRect.AnchorMoveTo(midPos, duration).SetEase(Ease.OutQuad).OnComplete(() =>
+        {
+            isGoingMid = true;
+            act?.Invoke();
+        });
+    }
+
+    public void HideTransition(Action? act)
+    {
+        if (!isGoingMid)
+        {
+            StartRoutine(HideWhenCovered(act));
+            return;
+        }
+        act?.Invoke();
+        FinishLoading(FinishDuration, Done);
+    }
+
+    private IEnumerator<object?> HideWhenCovered(Action? act)
+    {
+        yield return Wait.Until(() => isGoingMid);
+        yield return Wait.EndOfFrame;
+        act?.Invoke();
+        FinishLoading(FinishDuration, Done);
+    }
+
+    public void FinishLoading(float duration, Action? act)
+    {
+        if (contentRect is null) return;
+        contentRect.AnchorMoveTo(finishPos, duration).SetEase(Ease.OutQuad).OnComplete(act);
+    }
+
+    public bool IsLoading() => isLoading;
+
+    private void Done() => GameObject.SetActive(false);
+
+    protected override void OnDisable()
+    {
+        isLoading = false;
+        isGoingMid = false;
+    }
+
+    private void KillStrip()
+    {
+        if (contentRect is not null) Host.Tweens.KillTarget(contentRect);
+    }
+}

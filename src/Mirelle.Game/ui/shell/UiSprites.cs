@@ -1,0 +1,57 @@
+namespace CoreUI;
+
+using System.Numerics;
+using System.Text.Json;
+using Mirelle.Engine;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Ui;
+
+/// <summary>
+/// The game's UI pictures by name, from the resources' "UI/manifest.json" (file, size and 9-slice
+/// borders). Sprites are decoded once per host; an unknown name gives null.
+/// </summary>
+public sealed class UiSprites
+{
+    public const string ManifestPath = "UI/manifest.json";
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameHost, UiSprites> PerHost = new();
+
+    private readonly GameHost _host;
+    private readonly Dictionary<string, (string File, Vector4 Border)> _entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite?> _decoded = new(StringComparer.Ordinal);
+
+    private UiSprites(GameHost host)
+    {
+        _host = host;
+        var text = Pictures.ResourceText(host, ManifestPath);
+        if (text is null) return;
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            foreach (var entry in doc.RootElement.GetProperty("sprites").EnumerateObject())
+            {
+                var b = entry.Value.GetProperty("border");
+                var border = new Vector4(b.GetProperty("left").GetSingle(), b.GetProperty("bottom").GetSingle(),
+                    b.GetProperty("right").GetSingle(), b.GetProperty("top").GetSingle());
+                _entries[entry.Name] = (entry.Value.GetProperty("file").GetString() ?? "", border);
+            }
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Warning($"UI manifest unreadable: {e.Message}");
+        }
+    }
+
+    public static UiSprites For(GameHost host) => PerHost.GetValue(host, h => new UiSprites(h));
+
+    /// <summary>The sprite called <paramref name="name"/> with its slice borders, or null.</summary>
+    public Sprite? Get(string name)
+    {
+        if (_decoded.TryGetValue(name, out var cached)) return cached;
+        Sprite? sprite = null;
+        if (_entries.TryGetValue(name, out var entry) && Pictures.Resource(_host, entry.File) is { } picture)
+            sprite = new Sprite(picture.Texture, border: entry.Border, name: name);
+        _decoded[name] = sprite;
+        return sprite;
+    }
+}
