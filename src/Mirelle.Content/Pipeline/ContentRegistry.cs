@@ -6,5 +6,6 @@ internal static class ContentRegistry
     public static IReadOnlyList<IContentGenerator> All() =>
     [
         new Backgrounds.BackgroundGenerator(),
+        new Ui.UiSpriteGenerator(),
     ];
 }

@@ -1,0 +1,21 @@
+namespace Mirelle.Content.Ui;
+
+using Mirelle.Content.Ui.Sprites;
+
+/// <summary>Every UI sprite, in manifest order.</summary>
+public static class UiSpriteCatalog
+{
+    public static IReadOnlyList<UiSprite> All { get; } =
+    [
+        .. CurrencyIcons.All(),
+        .. ButtonSprites.All(),
+        .. PanelSprites.All(),
+        .. BadgeSprites.All(),
+        .. ToggleSprites.All(),
+        .. CurtainSprite.All(),
+        .. GuideSprites.All(),
+        .. ParticleSprites.All(),
+        .. LoadingSprites.All(),
+        .. MenuIcons.All(),
+    ];
+}
