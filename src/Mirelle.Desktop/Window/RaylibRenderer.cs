@@ -81,8 +81,7 @@ public sealed class RaylibRenderer : IDisposable
         var m = cmd.Transform;
         float u0 = cmd.Source.X / texture.Width, v0 = cmd.Source.Y / texture.Height;
         float u1 = cmd.Source.XMax / texture.Width, v1 = cmd.Source.YMax / texture.Height;
-        Rlgl.SetTexture(gpu.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        Begin(DrawMode.Quads, gpu.Id);
         SetColor(cmd.Tint);
         Vertex(new Vector2(u0, v0), Vector2.Transform(Vector2.Zero, m));
         Vertex(new Vector2(u0, v1), Vector2.Transform(Vector2.UnitY, m));
@@ -102,8 +101,7 @@ public sealed class RaylibRenderer : IDisposable
             if ((uint)list.Indices[i] >= (uint)vertexCount) return;
 
         SetBlend(cmd.Blend);
-        Rlgl.SetTexture(gpu.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Begin(DrawMode.Triangles, gpu.Id);
         for (var t = cmd.IndexStart; t + 2 < end; t += 3)
         for (var k = 0; k < 3; k++)
         {
@@ -168,8 +166,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         SetBlend(blend);
         var c = Vector2.Transform(centre, toCanvas);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Begin(DrawMode.Triangles, Rlgl.GetTextureIdDefault());
         SetColor(color);
         for (var i = 0; i < _outline.Count; i++)
         {
@@ -213,6 +210,18 @@ public sealed class RaylibRenderer : IDisposable
         }
         var top = _clips[^1];
         Raylib.BeginScissorMode(top.X, top.Y, top.W, top.H);
+    }
+
+    /// <summary>
+    /// Starts primitives of one mode with one texture. rlgl gives a draw call whose mode changes the default
+    /// texture, and a draw call split off by a texture change keeps a stale mode, so the texture is set on
+    /// both sides of the mode.
+    /// </summary>
+    private static void Begin(DrawMode mode, uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(textureId);
     }
 
     private static void SetColor(Color c)
