@@ -39,11 +39,12 @@ public static class CommandLineParser
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
+        // Someone asking for help gets it, even when the rest of the line is wrong.
+        if (args.Any(a => a is "--help" or "-h" or "-?")) return new CommandLineResult(new DesktopOptions { Help = true }, null);
         var options = new DesktopOptions();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (arg is "-h" or "-?") arg = "--help";
             if (!arg.StartsWith("--", StringComparison.Ordinal))
                 return Fail($"unexpected argument \"{arg}\"");
             var eq = arg.IndexOf('=');
@@ -67,7 +68,6 @@ public static class CommandLineParser
             if (next is null) return Fail(error!);
             options = next;
         }
-        if (options.Help) return new CommandLineResult(options, null);
         if (options.OutFile is not null && options.Tool is null) return Fail("--out is only used with a content tool");
         if (options.Tool is not null && (options.Headless || options.ScriptPath is not null || options.BenchStartup))
             return Fail($"{options.Tool} runs on its own, without --headless, --script or --bench-startup");
