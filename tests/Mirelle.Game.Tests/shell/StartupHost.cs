@@ -4,6 +4,7 @@ using System.Numerics;
 using CoreUI;
 using Mirelle.Engine;
 using Mirelle.Engine.Core;
+using Mirelle.Engine.Files;
 using Mirelle.Engine.Storage;
 using Mirelle.Game;
 
@@ -12,12 +13,13 @@ internal sealed class StartupHost
 {
     public const float Frame = 1f / 60;
 
-    public StartupHost(IPreferences? prefs = null, bool online = true, Vector2? screen = null)
+    public StartupHost(IPreferences? prefs = null, bool online = true, Vector2? screen = null, GameFiles? files = null)
     {
         GameRandom.SeedShared(1234);
         Host = new GameHost(prefs ?? new MemoryPreferences());
         Host.Device.NetworkOverride = online;
         Host.ScreenSize = screen ?? new Vector2(540, 960);
+        Host.Files = files;
         GameSetup.Install(Host);
     }
 

@@ -32,8 +32,11 @@ public static class MainSceneBuilder
 
         var bgCanvas = assembly.Root("BGCanvas", isUi: true, BackgroundOrder);
         bgCanvas.AddComponent<Canvas>();
+        UiBuild.Image(UiBuild.Fill(bgCanvas, "backdrop"), null, Color.FromHex("#FCE4EC"));
         var gameBg = UiBuild.Fill(bgCanvas, "gameBG");
-        UiBuild.Image(gameBg, null, Color.FromHex("#FCE4EC"));
+        ui.gameBG = UiBuild.Image(gameBg, null);
+        gameBg.AddComponent<BackgroundFit>();
+        gameBg.SetActive(false);
         ui.loadingScr = LoadingScreen.Create(bgCanvas, host);
 
         var canvas = assembly.Root("Canvas", isUi: true, ScreenOrder);

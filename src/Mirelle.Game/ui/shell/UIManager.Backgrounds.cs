@@ -1,0 +1,201 @@
+namespace CoreUI;
+
+using System.Reflection;
+using System.Text.Json;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Routines;
+using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
+
+public sealed partial class UIManager
+{
+    public const string HOME_BG = "HOME_BG";
+    public const string PROGRESS_BG = "PROGRESS_BG";
+    public const string WIN_BG = "WIN_BG";
+    public const string LOSE_BG = "LOSE_BG";
+    public const string GALLERY_BG = "GALLERY_BG";
+    public const string RANROMTHEME_BG = "RANROMTHEME_BG";
+    public const string INGAME_BG = "INGAME_BG";
+
+    public const int ThemeBackgroundCount = 10;
+    public const int AvatarCount = 8;
+
+    /// <summary>Announcements this short cannot hold an entry and are ignored.</summary>
+    public const int MinimumAnnouncementLength = 14;
+
+    private static readonly string[] UiBackgrounds = [HOME_BG, PROGRESS_BG, WIN_BG, LOSE_BG, GALLERY_BG, RANROMTHEME_BG, INGAME_BG];
+
+    private static readonly JsonSerializerOptions AnnouncementJson = new() { IncludeFields = true };
+
+    public Image? gameBG;
+    public readonly Dictionary<string, Sprite> dicBackground = new(StringComparer.Ordinal);
+    public readonly Dictionary<int, Sprite> dicAvatars = new();
+    public List<int> lstSwitchBg = [3, 5, 7, 9];
+    public AllBackgroundConfigData bgConfigData = new();
+
+    /// <summary>The version the announcement's entries are matched against.</summary>
+    public static string RunningVersion { get; } =
+        typeof(UIManager).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+
+    public void SetBG(Sprite picture)
+    {
+        if (gameBG is null) return;
+        gameBG.Sprite = picture;
+        gameBG.Color = Color.White;
+        gameBG.GameObject.SetActive(true);
+    }
+
+    public Sprite? GetBG() => gameBG?.Sprite;
+
+    public void SetHomeBG() => SetUiBackground(HOME_BG);
+    public void SetInGameBG() => SetUiBackground(INGAME_BG);
+    public void SetWinBG() => SetUiBackground(WIN_BG);
+    public void SetLoseBG() => SetUiBackground(LOSE_BG);
+    public void SetLeaderboardBG() => SetUiBackground(PROGRESS_BG);
+    public void SetGalleryBG() => SetUiBackground(GALLERY_BG);
+    public void SetRandomThemeBG() => SetUiBackground(RANROMTHEME_BG);
+    public void SetFurnitureBg() => SetWinBG();
+
+    public void SetFirstBG(int id)
+    {
+        if (id <= 0) { SetInGameBG(); return; }
+        SetCachedOrDecode(id.ToString(System.Globalization.CultureInfo.InvariantCulture), ThemeFile(id, alternative: false));
+    }
+
+    public void SetSecondBG(int id)
+    {
+        if (id <= 0) { SetInGameBG(); return; }
+        var alternative = lstSwitchBg.Contains(id);
+        SetCachedOrDecode(ThemeKey(id, alternative), ThemeFile(id, alternative));
+    }
+
+    private static string ThemeKey(int id, bool alternative) =>
+        alternative ? $"{id}_1" : id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string ThemeFile(int id, bool alternative) => $"Background/{ThemeKey(id, alternative)}.jpg";
+
+    private void SetUiBackground(string name) => SetCachedOrDecode(name, $"Background/{name}.jpg");
+
+    private void SetCachedOrDecode(string key, string file)
+    {
+        if (dicBackground.TryGetValue(key, out var cached))
+        {
+            SetBG(cached);
+            return;
+        }
+        DecodeInto(file, sprite =>
+        {
+            SetBG(sprite);
+            dicBackground[key] = sprite;
+        });
+    }
+
+    public void LoadCharacterAvatar(Image? image, int id, Action? action)
+    {
+        if (image is null) return;
+        if (dicAvatars.TryGetValue(id, out var cached))
+        {
+            image.Sprite = cached;
+            image.GameObject.SetActive(true);
+            RunSafely(action);
+            return;
+        }
+        DecodeInto($"Avatars/{id}.png", sprite =>
+        {
+            if (!GameObject.Alive(image.GameObject)) return;
+            image.Sprite = sprite;
+            dicAvatars[id] = sprite;
+            RunSafely(action);
+        });
+    }
+
+    public void LoadImageFromAssetFolder(Image? image, string path, Action? action) =>
+        DecodeInto(path, sprite =>
+        {
+            if (image is null || !GameObject.Alive(image.GameObject)) return;
+            image.Sprite = sprite;
+            RunSafely(action);
+        });
+
+    /// <summary>The same for a picture used outside an image: <paramref name="apply"/> receives it.</summary>
+    public void LoadImageFromAssetFolder(Action<Sprite> apply, string path, Action? action) =>
+        DecodeInto(path, sprite => { apply(sprite); RunSafely(action); });
+
+    public void LoadImageResources(Image? image, string path, Action? action) =>
+        DecodeInto(path, sprite =>
+        {
+            if (image is null || !GameObject.Alive(image.GameObject)) return;
+            image.Sprite = sprite;
+            RunSafely(action);
+        }, resources: true);
+
+    public void LoadImageResources(Action<Sprite> apply, string path, Action? action) =>
+        DecodeInto(path, sprite => { apply(sprite); RunSafely(action); }, resources: true);
+
+    public void PreloadAvatar()
+    {
+        for (var id = 1; id <= AvatarCount; id++)
+        {
+            var avatarId = id;
+            DecodeInto($"Avatars/{avatarId}.png", sprite => dicAvatars[avatarId] = sprite);
+        }
+    }
+
+    public void PreloadUIBackgrounds()
+    {
+        foreach (var name in UiBackgrounds)
+            DecodeInto($"Background/{name}.jpg", sprite => dicBackground[name] = sprite);
+    }
+
+    public void WaitBackgroundRemoteConfig() => StartRoutine(PreloadThemesWhenAnnounced());
+
+    private IEnumerator<object?> PreloadThemesWhenAnnounced()
+    {
+        yield return Wait.Until(() => isLoadBgConfigCompleted);
+        for (var id = 1; id <= ThemeBackgroundCount; id++) PreloadTheme(id, alternative: false);
+        foreach (var id in lstSwitchBg) PreloadTheme(id, alternative: true);
+    }
+
+    private void PreloadTheme(int id, bool alternative)
+    {
+        var key = ThemeKey(id, alternative);
+        DecodeInto(ThemeFile(id, alternative), sprite => dicBackground[key] = sprite);
+    }
+
+    /// <summary>Keeps the announced entries meant for this version; a bad announcement leaves none.</summary>
+    public void BackgroundRemoteConfigHandle(string? json)
+    {
+        if (!string.IsNullOrEmpty(json) && json.Length > MinimumAnnouncementLength)
+        {
+            try
+            {
+                var parsed = JsonSerializer.Deserialize<AllBackgroundConfigData>(json, AnnouncementJson)
+                             ?? throw new JsonException("announcement is null");
+                foreach (var entry in parsed.data ?? [])
+                    if (entry is not null && entry.version == RunningVersion) bgConfigData.data.Add(entry);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                Log.Error($"bg_remote_config unreadable: {e.Message}");
+                bgConfigData = new AllBackgroundConfigData();
+            }
+        }
+        isLoadBgConfigCompleted = true;
+    }
+
+    private void DecodeInto(string path, Action<Sprite> onDecoded, bool resources = false)
+    {
+        var folder = resources ? Host.Files?.ResourceFolder : Host.Files?.AssetFolder;
+        if (PictureDecoder.Start(folder, path) is { } decoder) StartRoutine(AwaitDecode(decoder, onDecoded));
+    }
+
+    private static IEnumerator<object?> AwaitDecode(PictureDecoder decoder, Action<Sprite> onDecoded)
+    {
+        while (!decoder.IsDone) yield return null;
+        if (decoder.Result is not { } sprite) yield break;
+        try { onDecoded(sprite); }
+        catch (Exception e) { Log.Warning($"picture {decoder.Path}: {e.Message}"); }
+    }
+
+    private void ResetBackgroundConfig() => bgConfigData = new AllBackgroundConfigData();
+}

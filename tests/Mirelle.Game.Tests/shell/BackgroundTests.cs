@@ -1,0 +1,150 @@
+namespace Mirelle.Game.Tests.shell;
+
+using CoreUI;
+using Mirelle.Engine.Ui;
+
+public class BackgroundTests : IDisposable
+{
+    private readonly PictureFolder _pictures = new();
+
+    public void Dispose() => _pictures.Dispose();
+
+    private StartupHost Game() => new StartupHost(files: _pictures.Files).ToMainScene();
+
+    /// <summary>Steps until pending decodes have landed (they finish on a worker thread).</summary>
+    private static void Settle(StartupHost game)
+    {
+        for (var i = 0; i < 200; i++)
+        {
+            game.Frames(1);
+            Thread.Sleep(1);
+        }
+    }
+
+    private static byte ShownRed(StartupHost game) => game.Ui.gameBG!.Sprite!.Texture.Pixels[0];
+
+    [Theory]
+    [InlineData(5, "Background/5_1.jpg")]
+    [InlineData(4, "Background/4.jpg")]
+    [InlineData(0, "Background/INGAME_BG.jpg")]
+    public void SecondBackgroundTakesTheAlternativeOnlyForListedThemes(int id, string expectedFile)
+    {
+        _pictures.Add("Background/5.jpg", 50);
+        _pictures.Add("Background/5_1.jpg", 51);
+        _pictures.Add("Background/4.jpg", 40);
+        _pictures.Add("Background/INGAME_BG.jpg", 99);
+        var expected = expectedFile switch { "Background/5_1.jpg" => (byte)51, "Background/4.jpg" => (byte)40, _ => (byte)99 };
+        var game = Game();
+        game.Ui.SetSecondBG(id);
+        Settle(game);
+        Assert.True(game.Ui.gameBG!.GameObject.ActiveSelf);
+        Assert.Equal(expected, ShownRed(game));
+    }
+
+    [Fact]
+    public void ADecodedBackgroundIsCachedAndServedAtOnceNextTime()
+    {
+        _pictures.Add("Background/HOME_BG.jpg", 11);
+        _pictures.Add("Background/WIN_BG.jpg", 22);
+        var game = Game();
+        Settle(game);
+        Assert.True(game.Ui.dicBackground.ContainsKey(UIManager.HOME_BG), "the UI backgrounds are preloaded at start-up");
+
+        game.Ui.SetWinBG();
+        Settle(game);
+        game.Ui.SetHomeBG();
+        Assert.Equal(11, ShownRed(game));
+        Assert.Same(game.Ui.dicBackground[UIManager.HOME_BG], game.Ui.GetBG());
+    }
+
+    [Fact]
+    public void AMissingOrUndecodablePictureLeavesThePreviousOneAndRunsNoAction()
+    {
+        _pictures.Add("Background/HOME_BG.jpg", 11);
+        _pictures.AddGarbage("Background/7.jpg");
+        var game = Game();
+        game.Ui.SetHomeBG();
+        Settle(game);
+        game.Ui.SetFirstBG(7);
+        game.Ui.SetFirstBG(8);
+        Settle(game);
+        Assert.Equal(11, ShownRed(game));
+        Assert.False(game.Ui.dicBackground.ContainsKey("7"));
+
+        var ran = false;
+        var image = UiBuild.Image(UiBuild.Fill(game.Ui.gameBG!.GameObject, "probe"), null);
+        game.Ui.LoadImageFromAssetFolder(image, "Background/nothing.jpg", () => ran = true);
+        Settle(game);
+        Assert.False(ran);
+        Assert.Null(image.Sprite);
+    }
+
+    [Fact]
+    public void AnAvatarForAnImageDestroyedBeforeItDecodesDoesNothing()
+    {
+        _pictures.Add("Avatars/3.png", 33);
+        var game = Game();
+        Settle(game);
+        game.Ui.dicAvatars.Clear();
+        var go = UiBuild.Fill(game.Ui.gameBG!.GameObject, "avatar");
+        var image = UiBuild.Image(go, null);
+        var ran = false;
+        game.Ui.LoadCharacterAvatar(image, 3, () => ran = true);
+        go.Destroy();
+        Settle(game);
+        Assert.False(ran);
+        Assert.False(game.Ui.dicAvatars.ContainsKey(3));
+
+        var live = UiBuild.Image(UiBuild.Fill(game.Ui.gameBG!.GameObject, "avatar2"), null);
+        game.Ui.LoadCharacterAvatar(live, 3, () => ran = true);
+        Settle(game);
+        Assert.True(ran);
+        Assert.Equal(33, live.Sprite!.Texture.Pixels[0]);
+    }
+
+    [Fact]
+    public void AShortAnnouncementIsIgnoredButMarksTheAnnouncementHandled()
+    {
+        var game = Game();
+        game.Ui.BackgroundRemoteConfigHandle("{\"data\":[]}  ");
+        Assert.True(game.Ui.isLoadBgConfigCompleted);
+        Assert.Empty(game.Ui.bgConfigData.data);
+    }
+
+    [Fact]
+    public void OnlyEntriesForTheRunningVersionAreKeptAndAMalformedOneEmptiesTheList()
+    {
+        var game = Game();
+        var json = $$$"""
+            {"data":[
+              {"version":"{{{UIManager.RunningVersion}}}","id":3,"rate":0.5,"isReplace":true,
+               "replaceData":{"name":"Snow Ball","description":"Winter night","itemNames":["09_Dress_Dress_03"]}},
+              {"version":"0.0.1-old","id":4}
+            ]}
+            """;
+        game.Ui.BackgroundRemoteConfigHandle(json);
+        var entry = Assert.Single(game.Ui.bgConfigData.data);
+        Assert.Equal(3, entry.id);
+        Assert.True(entry.isReplace);
+        Assert.Equal("Snow Ball", entry.replaceData.name);
+        Assert.Equal(["09_Dress_Dress_03"], entry.replaceData.itemNames);
+
+        game.Ui.BackgroundRemoteConfigHandle("{\"data\": [ {\"id\": \"not a number\"} ] }");
+        Assert.Empty(game.Ui.bgConfigData.data);
+        Assert.True(game.Ui.isLoadBgConfigCompleted);
+    }
+
+    [Fact]
+    public void ThemeBackgroundsArePreloadedOnlyOnceTheAnnouncementIsHandled()
+    {
+        _pictures.Add("Background/2.jpg", 2);
+        _pictures.Add("Background/3_1.jpg", 31);
+        var game = Game();
+        Settle(game);
+        Assert.False(game.Ui.dicBackground.ContainsKey("2"));
+        game.Ui.BackgroundRemoteConfigHandle("");
+        Settle(game);
+        Assert.True(game.Ui.dicBackground.ContainsKey("2"));
+        Assert.True(game.Ui.dicBackground.ContainsKey("3_1"));
+    }
+}

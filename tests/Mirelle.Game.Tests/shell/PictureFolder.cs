@@ -1,0 +1,41 @@
+namespace Mirelle.Game.Tests.shell;
+
+using Mirelle.Engine.Files;
+using Mirelle.Engine.Rendering;
+
+/// <summary>A throwaway asset folder with small single-colour pictures, each told apart by its red channel.</summary>
+internal sealed class PictureFolder : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "mirelle-pictures-" + Guid.NewGuid().ToString("N"));
+
+    public PictureFolder()
+    {
+        Files = new GameFiles(Path.Combine(_root, "data"), Path.Combine(_root, "assets"), Path.Combine(_root, "resources"));
+        Directory.CreateDirectory(Files.AssetFolder);
+    }
+
+    public GameFiles Files { get; }
+
+    /// <summary>Writes a 4x4 picture whose red channel is <paramref name="red"/>.</summary>
+    public void Add(string relative, byte red)
+    {
+        var pixels = new byte[4 * 4 * 4];
+        for (var i = 0; i < pixels.Length; i += 4) { pixels[i] = red; pixels[i + 1] = 10; pixels[i + 2] = 20; pixels[i + 3] = 255; }
+        var texture = new Texture2D(4, 4, pixels);
+        var path = Path.Combine(Files.AssetFolder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, ImageCodec.EncodePng(texture));
+    }
+
+    public void AddGarbage(string relative)
+    {
+        var path = Path.Combine(Files.AssetFolder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, [1, 2, 3, 4, 5]);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_root, recursive: true); } catch (IOException) { }
+    }
+}
