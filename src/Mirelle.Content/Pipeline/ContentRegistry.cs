@@ -7,5 +7,6 @@ internal static class ContentRegistry
     [
         new Backgrounds.BackgroundGenerator(),
         new Ui.UiSpriteGenerator(),
+        new Sounds.SoundGenerator(),
     ];
 }

@@ -1,0 +1,3 @@
+namespace Mirelle.Content.Sounds;
+
+public enum SoundKind { Effect, Voice, MusicLoop }

@@ -1,0 +1,16 @@
+namespace Mirelle.Content.Sounds.Synth;
+
+/// <summary>A Schroeder all-pass: thickens echoes without colouring the tone.</summary>
+internal sealed class AllPass(int frames, double feedback)
+{
+    private readonly double[] _line = new double[frames];
+    private int _at;
+
+    public double Process(double input)
+    {
+        var buffered = _line[_at];
+        _line[_at] = input + buffered * feedback;
+        if (++_at == _line.Length) _at = 0;
+        return buffered - input;
+    }
+}

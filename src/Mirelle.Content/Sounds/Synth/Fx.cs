@@ -1,0 +1,42 @@
+namespace Mirelle.Content.Sounds.Synth;
+
+/// <summary>Runs effects over whole buffers.</summary>
+public static class Fx
+{
+    /// <summary>
+    /// The processed signal as a new buffer. For a looping buffer the effect first runs once over the whole
+    /// loop to settle, so its state at the end flows into the start and the loop point carries no seam.
+    /// </summary>
+    public static SampleBuffer Render(IStereoProcessor effect, SampleBuffer input)
+    {
+        var output = new SampleBuffer(input.Frames, input.ChannelCount, input.Loops);
+        var passes = input.Loops ? 2 : 1;
+        for (var pass = 0; pass < passes; pass++)
+        {
+            var keep = pass == passes - 1;
+            for (var i = 0; i < input.Frames; i++)
+            {
+                var (l, r) = effect.Process(input.Left[i], input.Right[i]);
+                if (!keep) continue;
+                output.Left[i] = (float)l;
+                if (output.ChannelCount > 1) output.Right[i] = (float)r;
+            }
+        }
+        return output;
+    }
+
+    /// <summary>Removes rumble and any offset from zero, in place.</summary>
+    public static void HighPass(SampleBuffer buffer, double hz)
+    {
+        var filtered = Render(new StereoFilter(() => Biquad.HighPass(hz, 0.707)), buffer);
+        for (var c = 0; c < buffer.ChannelCount; c++) filtered.Channels[c].CopyTo(buffer.Channels[c], 0);
+    }
+
+    /// <summary>A mono signal of <paramref name="seconds"/>, one sample per call of <paramref name="sample"/> (given t in seconds).</summary>
+    public static float[] Generate(double seconds, Func<double, double> sample)
+    {
+        var data = new float[Pcm.Frames(seconds)];
+        for (var i = 0; i < data.Length; i++) data[i] = (float)sample((double)i / Pcm.SampleRate);
+        return data;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Mirelle.Content.Sounds.Synth;
+
+/// <summary>The same filter on both sides, each with its own state.</summary>
+public sealed class StereoFilter(Func<Biquad> make) : IStereoProcessor
+{
+    private readonly Biquad _left = make();
+    private readonly Biquad _right = make();
+
+    public (double Left, double Right) Process(double left, double right) => (_left.Process(left), _right.Process(right));
+}
