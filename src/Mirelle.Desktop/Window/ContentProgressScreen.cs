@@ -12,7 +12,7 @@ using Raylib_cs;
 public sealed class ContentProgressScreen : IDisposable
 {
     private const string FontFile = "Quicksand-Bold.ttf";
-    private const int FontSize = 48;
+    private const int FontSize = 64;
     private static readonly Color Background = new(251, 227, 236, 255);
     private static readonly Color Ink = new(120, 72, 110, 255);
     private static readonly Color BarTrack = new(255, 255, 255, 255);
