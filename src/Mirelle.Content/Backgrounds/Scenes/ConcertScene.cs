@@ -11,7 +11,7 @@ public sealed class ConcertScene : BackgroundScene
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {
         Rooms.Wall(canvas, new SKColor(0x1C, 0x16, 0x4C), new SKColor(0x48, 0x28, 0x80));
-        LedWall(canvas, new SKRect(200, 420, 880, 1080));
+        LedWall(canvas, new SKRect(200, 360, 880, 980));
         Truss(canvas, 250);
         SKColor[] beams = [Palette.DeepPink, Palette.Blue, Palette.Lilac, Palette.Mint, Palette.Gold];
         for (var i = 0; i < 5; i++)
@@ -20,7 +20,7 @@ public sealed class ConcertScene : BackgroundScene
             Decor.Spotlight(canvas, new SKPoint(x, 280), new SKPoint(BackgroundCanvas.CenterX + (x - BackgroundCanvas.CenterX) * -0.9f, 1500), 120, beams[i]);
         }
         Rooms.Floor(canvas, new SKColor(0x3A, 0x26, 0x6E), new SKColor(0x18, 0x12, 0x3C));
-        Rooms.Planks(canvas, ColorMath.Alpha(Palette.Lilac, 0.25f), 10, crossSeams: false);
+        Rooms.Planks(canvas, ColorMath.Alpha(Palette.Lilac, 0.12f), 10, crossSeams: false);
         using var edge = Paints.Stroke(ColorMath.Alpha(Palette.Pink, 0.8f), 8);
         edge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
         canvas.DrawLine(0, BackgroundCanvas.FloorY, BackgroundCanvas.Width, BackgroundCanvas.FloorY, edge);

@@ -11,14 +11,14 @@ public sealed class LoungeScene : BackgroundScene
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {
         Rooms.Wall(canvas, new SKColor(0x4A, 0x34, 0x4E), new SKColor(0x7A, 0x56, 0x6A));
-        Rooms.Window(canvas, new SKRect(60, 280, 1020, 1160), arched: false, new SKColor(0x3A, 0x28, 0x38), (c, r) => CityNight(c, r, rng), columns: 3, rows: 1);
+        Rooms.Window(canvas, new SKRect(60, 280, 1020, 1160), arched: false, new SKColor(0x3A, 0x28, 0x38), (c, r) => CityNight(c, r, rng), columns: 2, rows: 1);
         using var panel = Paints.Fill(new SKColor(0x8A, 0x5A, 0x48));
         canvas.DrawRect(new SKRect(0, 1200, BackgroundCanvas.Width, BackgroundCanvas.FloorY), panel);
-        using var groove = Paints.Stroke(ColorMath.Alpha(new SKColor(0x50, 0x30, 0x24), 0.6f), 4);
+        using var groove = Paints.Stroke(ColorMath.Alpha(new SKColor(0x50, 0x30, 0x24), 0.3f), 4);
         for (var x = 60f; x < BackgroundCanvas.Width; x += 120) canvas.DrawLine(x, 1200, x, BackgroundCanvas.FloorY, groove);
 
         Rooms.Floor(canvas, new SKColor(0x6A, 0x44, 0x3C), new SKColor(0x3E, 0x26, 0x24));
-        Rooms.Planks(canvas, ColorMath.Alpha(SKColors.Black, 0.25f), 12, crossSeams: false);
+        Rooms.Planks(canvas, ColorMath.Alpha(SKColors.Black, 0.15f), 12, crossSeams: false);
         Rooms.Baseboard(canvas, new SKColor(0x5A, 0x3A, 0x30));
         Rooms.Rug(canvas, new SKPoint(BackgroundCanvas.CenterX, 1780), 420, 120, new SKColor(0x8C, 0x4A, 0x6A), Palette.Gold);
 
@@ -48,10 +48,10 @@ public sealed class LoungeScene : BackgroundScene
                 var b = new SKRect(x, r.Bottom - h, x + w, r.Bottom);
                 using var paint = Paints.Fill(color);
                 canvas.DrawRect(b, paint);
-                using var lit = Paints.Fill(ColorMath.Alpha(Palette.Lemon, layer == 0 ? 0.5f : 0.85f));
+                using var lit = Paints.Fill(ColorMath.Alpha(Palette.Lemon, layer == 0 ? 0.35f : 0.6f));
                 for (var wy = b.Top + 20; wy < b.Bottom - 20; wy += 34)
                     for (var wx = b.Left + 14; wx < b.Right - 14; wx += 26)
-                        if (rng.Chance(0.45f)) canvas.DrawRect(new SKRect(wx, wy, wx + 12, wy + 16), lit);
+                        if (rng.Chance(0.3f)) canvas.DrawRect(new SKRect(wx, wy, wx + 12, wy + 16), lit);
                 x += w + rng.Range(4, 20);
             }
         }

@@ -20,7 +20,7 @@ public sealed class PrincessBallroomScene : BackgroundScene
                 Outdoors.Sky(c, r, new SKColor(0xB4, 0xA8, 0xF4), new SKColor(0xFF, 0xD4, 0xEC));
                 Outdoors.Stars(c, rng, r, 16, SKColors.White);
                 Outdoors.Cloud(c, r.MidX, r.Bottom - 120, 240, SKColors.White);
-            }, columns: 2, rows: 3);
+            }, columns: left == 400 ? 1 : 2, rows: left == 400 ? 1 : 3);
         }
         foreach (var x in new float[] { 20, 360, 720, 1060 })
             Decor.Column(canvas, x, 200, BackgroundCanvas.FloorY - 140, 70, marble);
@@ -32,7 +32,7 @@ public sealed class PrincessBallroomScene : BackgroundScene
 
         Staircase(canvas, marble, gold);
         Rooms.Floor(canvas, new SKColor(0xFF, 0xE4, 0xEE), new SKColor(0xF0, 0xC0, 0xD4));
-        Rooms.Tiles(canvas, ColorMath.Alpha(gold, 0.6f), 7);
+        Rooms.Tiles(canvas, ColorMath.Alpha(gold, 0.3f), 7);
         using var shine = Paints.Soft(SKColors.White.WithAlpha(90), 30);
         canvas.DrawOval(new SKRect(200, 1560, 880, 1700), shine);
         Rooms.Rug(canvas, new SKPoint(BackgroundCanvas.CenterX, 1790), 460, 130, Palette.DeepPink, gold);
@@ -44,10 +44,10 @@ public sealed class PrincessBallroomScene : BackgroundScene
 
     private static void Staircase(SKCanvas canvas, SKColor marble, SKColor gold)
     {
-        const int steps = 6;
+        const int steps = 4;
         for (var i = 0; i < steps; i++)
         {
-            var y = BackgroundCanvas.FloorY - 140 + i * 24f;
+            var y = BackgroundCanvas.FloorY - 96 + i * 24f;
             var half = 240 + i * 50f;
             Decor.Box(canvas, new SKRect(BackgroundCanvas.CenterX - half, y, BackgroundCanvas.CenterX + half, y + 28), marble, 6);
         }

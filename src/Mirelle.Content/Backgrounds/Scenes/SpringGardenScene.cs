@@ -8,6 +8,9 @@ public sealed class SpringGardenScene : BackgroundScene
 {
     public override string Name => "3";
 
+    private const float GateLeft = 300;
+    private const float GateRight = 780;
+
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {
         Outdoors.Sky(canvas, new SKRect(0, 0, BackgroundCanvas.Width, 1400), new SKColor(0x9C, 0xD4, 0xFF), new SKColor(0xD6, 0xEE, 0xFF), new SKColor(0xFF, 0xF0, 0xF4));
@@ -33,12 +36,16 @@ public sealed class SpringGardenScene : BackgroundScene
         using var outline = Paints.Stroke(Palette.Grey, 3);
         foreach (var y in new[] { top + 40, top + 120 })
         {
-            var r = new SKRect(0, y, BackgroundCanvas.Width, y + 22);
-            canvas.DrawRect(r, rail);
-            canvas.DrawRect(r, outline);
+            foreach (var r in new[] { new SKRect(0, y, GateLeft + 40, y + 22), new SKRect(GateRight, y, BackgroundCanvas.Width, y + 22) })
+            {
+                canvas.DrawRect(r, rail);
+                canvas.DrawRect(r, outline);
+            }
         }
         for (var x = 10f; x < BackgroundCanvas.Width; x += 70)
         {
+            // The path runs through an opening, so nothing busy stands behind the doll.
+            if (x > GateLeft && x < GateRight) continue;
             using var picket = new SKPath();
             picket.MoveTo(x, bottom);
             picket.LineTo(x, top + 20);
@@ -59,8 +66,10 @@ public sealed class SpringGardenScene : BackgroundScene
             var rect = new SKRect(BackgroundCanvas.CenterX - w / 2 + (i % 2 == 0 ? -30 : 30), ys[i], BackgroundCanvas.CenterX + w / 2 + (i % 2 == 0 ? -30 : 30), ys[i] + 34 + i * 12);
             using var stone = new SKPath();
             stone.AddOval(rect);
-            Effects.SoftShadow(canvas, stone, 5, 5, ColorMath.Alpha(Palette.Leaf, 0.5f));
-            Effects.OutlinedGradient(canvas, stone, Palette.Cream, Palette.Stone, Palette.Grey, 3);
+            Effects.SoftShadow(canvas, stone, 5, 5, ColorMath.Alpha(Palette.Leaf, 0.35f));
+            using var shader = Gradients.Vertical(rect, Palette.Cream, Palette.Stone);
+            using var paint = Paints.Fill(shader);
+            canvas.DrawPath(stone, paint);
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class SunsetScene : BackgroundScene
         canvas.DrawPath(path, glitter);
 
         Rooms.Floor(canvas, new SKColor(0xE8, 0xB0, 0xA0), new SKColor(0xB8, 0x7C, 0x84), 1560);
-        Rooms.Tiles(canvas, ColorMath.Alpha(SKColors.White, 0.3f), 8, 1560);
+        Rooms.Tiles(canvas, ColorMath.Alpha(SKColors.White, 0.15f), 8, 1560);
         Railing(canvas, 1370, 1560);
         Decor.StringLights(canvas, -20, 1100, 260, 110, [Palette.Lemon, Palette.Peach, Palette.Pink], 12);
         Vine(canvas, rng, 0, 1);
@@ -41,7 +41,7 @@ public sealed class SunsetScene : BackgroundScene
     private static void Railing(SKCanvas canvas, float top, float bottom)
     {
         var stone = new SKColor(0xF4, 0xE4, 0xEC);
-        for (var x = 20f; x < BackgroundCanvas.Width; x += 64)
+        for (var x = 20f; x < BackgroundCanvas.Width; x += 96)
         {
             using var post = new SKPath();
             post.MoveTo(x - 12, top + 30);
@@ -49,7 +49,7 @@ public sealed class SunsetScene : BackgroundScene
             post.LineTo(x + 16, bottom - 10);
             post.CubicTo(x + 8, bottom - 60, x + 30, top + 80, x + 12, top + 30);
             post.Close();
-            Effects.OutlinedGradient(canvas, post, SKColors.White, stone, new SKColor(0xB8, 0x90, 0xA8), 3);
+            Effects.OutlinedGradient(canvas, post, SKColors.White, stone, new SKColor(0xD8, 0xB4, 0xC8), 2);
         }
         Decor.Box(canvas, new SKRect(-10, top, BackgroundCanvas.Width + 10, top + 36), stone, 8);
         Decor.Box(canvas, new SKRect(-10, bottom - 20, BackgroundCanvas.Width + 10, bottom + 4), stone, 6);

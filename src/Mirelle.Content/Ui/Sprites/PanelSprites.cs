@@ -114,7 +114,6 @@ public static class PanelSprites
         using var path = Shapes.RoundRect(band, 22);
         SpriteStyle.Glossy(canvas, path, new SKColor(0xFF, 0xA8, 0xC8), Palette.DeepPink, outline, 5, 5, 0.5f);
         using var stitch = Paints.Stroke(SKColors.White.WithAlpha(200), 3);
-        stitch.PathEffect = SKPathEffect.CreateDash([12, 9], 0);
         canvas.DrawRoundRect(SpriteStyle.Inset(band, 12), 14, 14, stitch);
     }
 
