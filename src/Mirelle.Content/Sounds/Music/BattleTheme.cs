@@ -40,10 +40,6 @@ public static class BattleTheme
         "A5:2 C6:2 | B5:2 D6:2 | G5:1 B5:1 E6:2 | E6:3 R:1 | " +
         "C6:1 A5:1 F5:1 A5:1 | D6:1 B5:1 G5:1 B5:1 | G#5:1 B5:1 E6:1 D6:1 | B5:1 G#5:1 E5:1 R:1";
 
-    public static IReadOnlyList<string> Roots => BassRoots;
-
-    public static double SecondsPerBar => new SongClock(Bpm, Bars).Seconds(4);
-
     private static bool IsBreakdown(int bar) => bar >= 2 * SectionBars && bar < 2 * SectionBars + BreakdownBars;
 
     public static SampleBuffer Render()

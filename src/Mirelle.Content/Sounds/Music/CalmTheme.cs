@@ -29,11 +29,6 @@ public static class CalmTheme
         "F5:1 A5:1 C6:1.5 Bb5:0.5 | G5:2 E5:1 D5:1 | C5:1 E5:1 A5:1.5 G5:0.5 | F5:2 A5:1 F5:1 | " +
         "Bb5:1 A5:0.5 G5:0.5 F5:1 D5:1 | E5:1.5 F5:0.5 G5:2 | A5:1 G5:0.5 F5:0.5 E5:1 C5:1 | F5:3 R:1";
 
-    /// <summary>The chord root of each bar, for the analysis of the finished loop.</summary>
-    public static IReadOnlyList<string> Roots => BassRoots;
-
-    public static double SecondsPerBar => new SongClock(Bpm, Bars).Seconds(4);
-
     public static SampleBuffer Render()
     {
         var song = new SongClock(Bpm, Bars);
