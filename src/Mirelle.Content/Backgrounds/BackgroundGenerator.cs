@@ -6,7 +6,7 @@ using Mirelle.Content.Pipeline;
 public sealed class BackgroundGenerator : IContentGenerator
 {
     public string Name => "backgrounds";
-    public int Version => 1;
+    public int Version => 2;
 
     public void Generate(ContentOutput output)
     {

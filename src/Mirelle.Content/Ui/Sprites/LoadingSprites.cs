@@ -80,20 +80,10 @@ public static class LoadingSprites
         using var shader = Gradients.Vertical(r, new SKColor(0xFF, 0xA8, 0xCC), Palette.DeepPink);
         using var paint = Paints.Fill(shader);
         canvas.DrawPath(path, paint);
-        canvas.Save();
-        canvas.ClipPath(path, SKClipOperation.Intersect, true);
-        using var stripe = Paints.Fill(SKColors.White.WithAlpha(50));
-        for (var x = r.Left - r.Height; x < r.Right; x += r.Height)
-        {
-            using var band = new SKPath();
-            band.MoveTo(x, r.Bottom);
-            band.LineTo(x + r.Height * 0.5f, r.Bottom);
-            band.LineTo(x + r.Height, r.Top);
-            band.LineTo(x + r.Height * 0.5f, r.Top);
-            band.Close();
-            canvas.DrawPath(band, stripe);
-        }
-        canvas.Restore();
-        Effects.Gloss(canvas, path, 0.6f);
+        // A straight shine whose round ends stay inside the caps, so the bar slices to any length.
+        var band = new SKRect(r.Left + 10, r.Top + 6, r.Right - 10, r.MidY);
+        using var shine = Gradients.Vertical(band, SKColors.White.WithAlpha(170), SKColors.White.WithAlpha(0));
+        using var shinePaint = Paints.Fill(shine);
+        canvas.DrawRoundRect(band, band.Height / 2, band.Height / 2, shinePaint);
     }
 }
