@@ -29,6 +29,8 @@ public static class MainSceneBuilder
         assembly.Root("DataBaseManager").AddComponent<DataBaseManager>();
         var ui = assembly.Root("UIManager").AddComponent<UIManager>();
         ui.defaultItems = Pictures.ResourceText(host, DefaultLooksResource) ?? "";
+        var spawner = assembly.Root("AddressablesManager").AddComponent<AddressablesManager>();
+        GameTemplates.Register(spawner);
 
         var bgCanvas = assembly.Root("BGCanvas", isUi: true, BackgroundOrder);
         bgCanvas.AddComponent<Canvas>();
@@ -37,11 +39,17 @@ public static class MainSceneBuilder
         ui.gameBG = UiBuild.Image(gameBg, null);
         gameBg.AddComponent<BackgroundFit>();
         gameBg.SetActive(false);
+        // Rooms sit on the background, behind the doll and under the loading screen.
+        spawner.furnitureTrans = UiBuild.Fill(bgCanvas, "FurnitureRooms");
         ui.loadingScr = LoadingScreen.Create(bgCanvas, host);
 
         var canvas = assembly.Root("Canvas", isUi: true, ScreenOrder);
         canvas.AddComponent<Canvas>();
         ui.screenParent = UiBuild.Fill(canvas, "Screens");
+        spawner.screenTrans = ui.screenParent;
+        spawner.popupTrans = UiBuild.Fill(canvas, "Popups");
+        // The opponent's doll is a world object like the player's.
+        spawner.assetTrans = assembly.Root("Assets", sortOrder: CharacterOrder);
 
         var top = assembly.Root("HighestCanvas", isUi: true, TopOrder);
         ui.highestCanvas = top.AddComponent<Canvas>();
