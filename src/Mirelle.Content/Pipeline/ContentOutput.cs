@@ -13,11 +13,11 @@ public sealed class ContentOutput
 
     public ContentOutput(string assetFolder, string resourceFolder, Action<string>? progress = null)
     {
-        AssetFolder = assetFolder;
-        ResourceFolder = resourceFolder;
+        AssetFolder = Path.GetFullPath(assetFolder);
+        ResourceFolder = Path.GetFullPath(resourceFolder);
         _progress = progress;
-        Directory.CreateDirectory(assetFolder);
-        Directory.CreateDirectory(resourceFolder);
+        Directory.CreateDirectory(AssetFolder);
+        Directory.CreateDirectory(ResourceFolder);
     }
 
     public string AssetFolder { get; }

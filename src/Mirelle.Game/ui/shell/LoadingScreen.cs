@@ -23,9 +23,11 @@ public sealed class LoadingScreen : Component
     /// <summary>Seconds the curtain takes to cover the screen when loading ends.</summary>
     public const float CloseTransitionTime = 1f;
 
-    public const string BackgroundPicture = "UI/loading_bg.png";
+    public const string BackgroundSprite = "loading_bg";
     public const string FallbackBackgroundPicture = "Background/HOME_BG.jpg";
-    public const string LogoPicture = "UI/logo.png";
+    public const string LogoSprite = "logo";
+    public const string ProgressFrameSprite = "progress_frame";
+    public const string ProgressFillSprite = "progress_fill";
 
     private static readonly Color BarFrameColor = Color.FromHex("#FFFFFFB0");
     private static readonly Color BarFillColor = Color.FromHex("#F07AA0");
@@ -46,15 +48,18 @@ public sealed class LoadingScreen : Component
     {
         var root = UiBuild.Fill(parent, "LoadingScreen");
         var screen = root.AddComponent<LoadingScreen>();
-        var background = Pictures.Resource(host, BackgroundPicture) ?? Pictures.Asset(host, FallbackBackgroundPicture);
-        var bg = UiBuild.Image(UiBuild.Fill(root, "background"), background, background is null ? Color.FromHex("#FCE4EC") : Color.White, raycast: true);
-        bg.PreserveAspect = false;
+        var sprites = UiSprites.For(host);
+        var background = sprites.Get(BackgroundSprite) ?? Pictures.Asset(host, FallbackBackgroundPicture);
+        var backdrop = UiBuild.Fill(root, "backdrop");
+        UiBuild.Image(backdrop, null, Color.FromHex("#FCE4EC"), raycast: true);
+        var bg = UiBuild.Fill(root, "background");
+        UiBuild.Image(bg, background, background is null ? Color.Clear : Color.White);
+        bg.AddComponent<BackgroundFit>();
 
         var top = new Vector2(0.5f, 1f);
         var bottom = new Vector2(0.5f, 0f);
-        var logoPicture = Pictures.Resource(host, LogoPicture);
-        var logo = UiBuild.Rect(root, "logo", new Vector2(820, 360), new Vector2(0, -300), top);
-        if (logoPicture is not null)
+        var logo = UiBuild.Rect(root, "logo", new Vector2(900, 360), new Vector2(0, -300), top);
+        if (sprites.Get(LogoSprite) is { } logoPicture)
         {
             UiBuild.Image(logo, logoPicture).PreserveAspect = true;
         }
@@ -66,11 +71,13 @@ public sealed class LoadingScreen : Component
             title.EffectSize = 8;
         }
 
-        var frame = UiBuild.Rect(root, "progressBar", new Vector2(700, 44), new Vector2(0, 200), bottom);
-        UiBuild.Image(frame, null, BarFrameColor).CornerRadius = 22;
-        var fill = UiBuild.Rect(frame, "fill", new Vector2(680, 28));
-        screen.progressFill = UiBuild.Image(fill, null, BarFillColor);
-        screen.progressFill.CornerRadius = 14;
+        var frame = UiBuild.Rect(root, "progressBar", new Vector2(700, 60), new Vector2(0, 200), bottom);
+        var frameImage = UiBuild.Image(frame, sprites.Get(ProgressFrameSprite), BarFrameColor);
+        if (frameImage.Sprite is null) frameImage.CornerRadius = 30;
+        else { frameImage.Type = ImageType.Sliced; frameImage.Color = Color.White; }
+        var fill = UiBuild.Rect(frame, "fill", new Vector2(664, 34));
+        screen.progressFill = UiBuild.Image(fill, sprites.Get(ProgressFillSprite), sprites.Get(ProgressFillSprite) is null ? BarFillColor : Color.White);
+        if (screen.progressFill.Sprite is null) screen.progressFill.CornerRadius = 17;
         screen.progressFill.Type = ImageType.Filled;
         screen.progressFill.FillMethod = FillMethod.Horizontal;
         screen.progressFill.FillAmount = 0;
