@@ -4,6 +4,7 @@ using System.Numerics;
 using CoreUI;
 using DataCore;
 using Mirelle.Engine.Scenes;
+using SimpleDoll;
 
 public class SpawnRulesTests
 {
@@ -201,20 +202,28 @@ public class SpawnRulesTests
     }
 
     [Fact]
-    public void TheOpponentWaitsOffStageInTheWorldOnTheUiLayer()
+    public void TheOpponentWaitsOffStageInTheWorldOnTheUiLayerAndIsDressedTwoFramesLater()
     {
         var game = new SpawnGame();
 
         game.Ui.SpawnOpponent();
-        game.Frames(4);
+        game.Frames(2);
 
-        var opponent = game.Ui.opponent!.GameObject;
+        var doll = game.Ui.opponent!;
+        var opponent = doll.GameObject;
         Assert.True(opponent.ActiveSelf);
         Assert.Same(game.Spawner.assetTrans, opponent.Parent);
         Assert.Null(opponent.RectTransform);
         Assert.Equal(new Vector2(12f, -3.81f), opponent.Transform.LocalPosition);
         Assert.Equal(new Vector2(0.7f), opponent.Transform.LocalScale);
         Assert.Equal("UI", opponent.Layer);
+        Assert.False(doll.isGetDataMain);
+        Assert.Empty(doll.combinedSkins);
+
+        game.Frames(1);
+        Assert.Empty(doll.combinedSkins);
+        game.Frames(1);
+        Assert.Equal(CharacterController.RANDOM_LOOK_SIZE, doll.combinedSkins.Length);
     }
 
     [Fact]

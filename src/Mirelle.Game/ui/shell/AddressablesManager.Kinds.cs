@@ -2,6 +2,7 @@ namespace CoreUI;
 
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
+using SimpleDoll;
 
 public sealed partial class AddressablesManager
 {

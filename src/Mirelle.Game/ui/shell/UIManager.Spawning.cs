@@ -4,6 +4,7 @@ using DataCore;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
+using SimpleDoll;
 
 public sealed partial class UIManager
 {
@@ -39,7 +40,7 @@ public sealed partial class UIManager
     public InsideRoomScreen? insideRoomScr;
     public InsideRoom? insideRoom;
     public InsideRoomPopup? insideRoomPop;
-    public OpponentDoll? opponent;
+    public CharacterController? opponent;
 
     /// <summary>The battle theme; 0 or less means free dress-up.</summary>
     public int themeId;
@@ -244,6 +245,11 @@ public sealed partial class UIManager
         go.Transform.Z = 0;
         go.Transform.LocalScale = new System.Numerics.Vector2(OpponentScale);
         SetLayer(go, OpponentLayer);
+        var doll = opponent;
+        StartDelayAction(OpponentDressDelayFrames, () =>
+        {
+            if (Spawned(doll)) doll.RandomAllItem();
+        });
     });
 
     private static void SetLayer(GameObject go, string layer)

@@ -22,7 +22,7 @@ public static class GameTemplates
         t.Register(spawner.confirmPop, ConfirmPopup.Create);
         t.Register(spawner.rateView, RateView.Create);
         t.Register(spawner.buyItemPop, BuyItemPopup.Create);
-        t.Register(spawner.opponent, OpponentDoll.Create);
+        t.Register(spawner.opponent, OpponentTemplate.Create);
         t.Register(spawner.dropGiftPop, GiftDropPopup.Create);
         t.Register(spawner.leaderboardScr, LeaderboardProgress.Create);
         t.Register(spawner.archivePop, ArchivePopup.Create);
