@@ -82,6 +82,41 @@ public class SoundFileTests(GeneratedSounds sounds)
         Assert.Equal(11, voices.Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    public void VoiceCallsSingAtAYoungBrightPitch(int n)
+    {
+        const int frame = 2048;
+        var wav = sounds.Read("Voice" + n);
+        var x = wav.Samples.Select(v => v / 32768.0).ToArray();
+        var pitches = new List<double>();
+        for (var at = 0; at + frame <= x.Length; at += frame)
+        {
+            if (x.Skip(at).Take(frame).Sum(v => v * v) / frame < 0.005) continue;
+            // The strongest self-similarity between 200 and 900 Hz is the sung pitch.
+            var (bestLag, best) = (0, double.MinValue);
+            for (var lag = wav.SampleRate / 900; lag <= wav.SampleRate / 200; lag++)
+            {
+                double sum = 0;
+                for (var i = at; i < at + frame - lag; i++) sum += x[i] * x[i + lag];
+                if (sum > best) (bestLag, best) = (lag, sum);
+            }
+            pitches.Add((double)wav.SampleRate / bestLag);
+        }
+        Assert.True(pitches.Count >= 3, $"Voice{n} has too few voiced frames");
+        Assert.All(pitches, p => Assert.InRange(p, 300, 650));
+    }
+
     [Fact]
     public void EffectsAndVoicesEndOnSilence()
     {
