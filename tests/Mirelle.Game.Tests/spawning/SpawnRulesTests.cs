@@ -57,6 +57,23 @@ public class SpawnRulesTests
     }
 
     [Fact]
+    public void BackOnAStandInScreenReturnsHomeBehindTheCurtain()
+    {
+        var game = new SpawnGame();
+        game.Game.Seconds(11f);
+        game.Ui.SpawnArchivesScreen();
+        game.Frames(SettleFrames);
+        var archives = game.Ui.archivesScr!;
+
+        archives.backBtn!.Click();
+        game.Game.Seconds(2.5f);
+
+        Assert.True(archives.IsDestroyed);
+        Assert.True(game.Game.HomeVisible);
+        Assert.False(game.Ui.transitionUI!.IsLoading());
+    }
+
+    [Fact]
     public void TheRankingPopupDestroysTheSettingsPopupAndSettingsComesBackAsANewObject()
     {
         var game = new SpawnGame();
