@@ -4,6 +4,7 @@ using System.Numerics;
 using Mirelle.Content.Pipeline;
 using Mirelle.Desktop.CommandLine;
 using Mirelle.Engine;
+using Mirelle.Engine.Audio;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Files;
 using Mirelle.Engine.Storage;
@@ -20,14 +21,20 @@ public static class GameLauncher
             progress?.Invoke(done, total, label);
         });
 
-    public static GameHost CreateHost(DesktopOptions options, DesktopFolders folders, ContentLocation content, Vector2 screenSize)
+    public static GameHost CreateHost(DesktopOptions options, DesktopFolders folders, ContentLocation content, Vector2 screenSize,
+        IAudioDevice? audio = null)
     {
         var prefs = new SqlitePreferences(Path.Combine(folders.Data, SqlitePreferences.DefaultFileName));
         var host = new GameHost(prefs)
         {
             Files = new GameFiles(folders.Data, content.AssetFolder, content.ResourceFolder),
         };
-        if (options.Seed is { } seed) GameRandom.SeedShared(seed);
+        if (audio is not null) host.Audio = audio;
+        if (options.Seed is { } seed)
+        {
+            GameRandom.SeedShared(seed);
+            Extensions.SeedShuffle(seed);
+        }
         host.Device.ForceOffline = options.Offline;
         host.Resize(screenSize);
         GameSetup.Install(host);
@@ -40,5 +47,6 @@ public static class GameLauncher
     public static void Shutdown(GameHost host)
     {
         if (host.Prefs is IDisposable disposable) disposable.Dispose();
+        host.Audio.Dispose();
     }
 }

@@ -45,7 +45,7 @@ public static class WindowRunner
             using (var progress = new ContentProgressScreen()) content = progress.Build(folders);
             if (content is null) return 0;
 
-            var host = GameLauncher.CreateHost(options, folders, content, ScreenSize());
+            var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), Audio.RaylibAudioDevice.TryCreate());
             try
             {
                 return Loop(host, options, script, output, error);

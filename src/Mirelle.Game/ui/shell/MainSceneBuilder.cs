@@ -27,6 +27,7 @@ public static class MainSceneBuilder
         var assembly = new SceneAssembly(scene);
 
         assembly.Root("DataBaseManager").AddComponent<DataBaseManager>();
+        CoreSound.SoundManager.Create(assembly.Root("SoundManager"));
         var ui = assembly.Root("UIManager").AddComponent<UIManager>();
         ui.defaultItems = Pictures.ResourceText(host, DefaultLooksResource) ?? "";
         var spawner = assembly.Root("AddressablesManager").AddComponent<AddressablesManager>();

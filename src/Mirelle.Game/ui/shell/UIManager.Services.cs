@@ -11,5 +11,7 @@ public sealed partial class UIManager
 
     private void PreloadUiBackgrounds() => PreloadUIBackgrounds();
 
-    private void PlayTapSound() { }
+    public const string TapSound = "Tap";
+
+    private static void PlayTapSound() => CoreSound.SoundManager.Instance?.PlaySound(TapSound, false, 1f, -1f);
 }
