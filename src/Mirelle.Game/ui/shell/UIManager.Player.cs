@@ -1,29 +1,21 @@
 namespace CoreUI;
 
 using DataCore;
+using SimpleDoll;
 
 public sealed partial class UIManager
 {
-    /// <summary>Parks the doll off-screen and stops the snow.</summary>
-    public void HidePlayer() => HideSnow();
+    public void QuickSetItemOnPlayer(string outfit) => QuickSetItem(outfit);
 
-    public void QuickSetItemOnPlayer(string outfit) { }
-
-    public void ReloadItemOnPlayer() { }
-
-    public void SetPlayerPosInFirstLoading() { }
-
-    public void SetPlayerPosInHome() { }
-
-    private void PlayAppearanceEffect() { }
+    private void PlayAppearanceEffect() => PlayEffect(EFFECT_CHARACTER.APPEARANCE);
 
     /// <summary>The saved look when there is one, otherwise a random default look.</summary>
     public void ShuffleItemAtHome()
     {
         var db = DataBaseManager.Instance;
         if (db is not null && db.GetItemCharacter() != "")
-            ReloadItemOnPlayer();
+            ReloadItem();
         else
-            QuickSetItemOnPlayer(RandomDefaultLook());
+            QuickSetItem(RandomDefaultLook());
     }
 }
