@@ -48,6 +48,8 @@ public sealed partial class UIManager
     {
         if (Player is null) return;
         PrepareStage(RenderLayer.Character);
+        // A move still running from the previous staging would otherwise carry the doll away again.
+        Host.Tweens.KillTarget(Player.Transform);
         Player.Transform.LocalScale = new Vector2(0.28f);
         Player.Transform.LocalPosition = new Vector2(0, -4.86f);
     }
