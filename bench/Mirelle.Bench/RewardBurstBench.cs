@@ -1,0 +1,73 @@
+namespace Mirelle.Bench;
+
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using CoreUI;
+using Mirelle.Content.Pipeline;
+using Mirelle.Content.Ui;
+using Mirelle.Engine;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Files;
+using Mirelle.Engine.Rendering;
+using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
+
+/// <summary>
+/// One frame (step and draw-list build) of a screen with a 25-coin reward burst in flight, its counter
+/// counting, with the real UI pictures. A burst lasts about two seconds; when it ends the next frame
+/// starts another, so every measured frame has coins moving.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class RewardBurstBench
+{
+    private const int Icons = 25;
+    private const float Frame = 1f / 60;
+
+    private GameHost _host = null!;
+    private DrawList _list = null!;
+    private RewardEffectController _effect = null!;
+    private GameObject _gift = null!;
+    private GameObject _coin = null!;
+    private string _root = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _root = Path.Combine(Path.GetTempPath(), "mirelle-bench-burst-" + Guid.NewGuid().ToString("N"));
+        var output = new ContentOutput(Path.Combine(_root, "Assets"), Path.Combine(_root, "Resources"));
+        new UiSpriteGenerator().Generate(output);
+        GameRandom.SeedShared(1);
+        _host = new GameHost { Files = new GameFiles(Path.Combine(_root, "data"), output.AssetFolder, output.ResourceFolder) };
+        _host.RegisterScene(0, "Burst", _ => { });
+        var scene = _host.LoadScene(0);
+        var canvas = scene.CreateObject("Canvas", null, isUi: true);
+        canvas.AddComponent<Canvas>();
+        UiBuild.Image(UiBuild.Fill(canvas, "bg"), null, Color.FromHex("#FCE4EC"));
+        var bar = UiBuild.Rect(canvas, "moneyBar", new Vector2(330, 100), new Vector2(230, -120), new Vector2(0, 1));
+        _coin = UiBuild.Rect(bar, "icon", new Vector2(110, 110), new Vector2(-150, 0));
+        UiBuild.Image(_coin, UiSprites.For(_host).Get("coin"));
+        _gift = UiBuild.Rect(canvas, "gift", new Vector2(240, 240));
+        _effect = RewardEffectController.Create(canvas, RewardIconKind.Coin, Icons);
+        _list = new DrawList(1080, 1920);
+        Log.Enabled = false;
+        Restart();
+        for (var i = 0; i < 20; i++) _host.Step(Frame, _list);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        try { Directory.Delete(_root, recursive: true); } catch (IOException) { }
+    }
+
+    [Benchmark]
+    public int FrameWithBurstInFlight()
+    {
+        if (!_effect.GameObject.ActiveSelf) Restart();
+        _host.Step(Frame, _list);
+        return _list.Count;
+    }
+
+    private void Restart() => _effect.StartEffect(0, 250, _gift.Transform, _coin.Transform, Icons, null, null);
+}
