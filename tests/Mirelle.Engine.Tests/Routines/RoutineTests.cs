@@ -138,7 +138,7 @@ public class RoutineTests
 
         static IEnumerator<object?> Throws()
         {
-            throw new InvalidOperationException("boom");
+            throw new InvalidOperationException("routine body failed");
 #pragma warning disable CS0162
             yield break;
 #pragma warning restore CS0162

@@ -150,12 +150,12 @@ public class TweenTimingTests
     {
         var f = new UiFixture();
         var errors = new List<string>();
-        void Sink(LogLevel level, string line) { if (level == LogLevel.Error && line.Contains("boom")) errors.Add(line); }
+        void Sink(LogLevel level, string line) { if (level == LogLevel.Error && line.Contains("tween callback boom")) errors.Add(line); }
         Log.AddSink(Sink);
         try
         {
             var other = 0f;
-            f.Host.Tweens.Value(0f, 1f, 0.1f, _ => { }).OnComplete(() => throw new InvalidOperationException("boom"));
+            f.Host.Tweens.Value(0f, 1f, 0.1f, _ => { }).OnComplete(() => throw new InvalidOperationException("tween callback boom"));
             f.Host.Tweens.Value(0f, 1f, 0.1f, v => other = v);
 
             f.StepSeconds(0.2f);
