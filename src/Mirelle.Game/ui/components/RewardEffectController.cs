@@ -1,6 +1,7 @@
 namespace CoreUI;
 
 using System.Numerics;
+using CoreSound;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
@@ -30,6 +31,7 @@ public sealed class RewardEffectController : Component
     public const float MrecLift = 506f;
 
     public const string ShowMrecKey = "show_mrec_admob";
+    public const string CollectSound = "Collect";
 
     public const int DefaultPoolSize = 25;
     public static readonly Vector2 IconSize = new(96, 96);
@@ -141,11 +143,17 @@ public sealed class RewardEffectController : Component
         var from = currentValue;
         var to = targetValue;
         _inFlight++;
-        StartDelayAction(minT, () => act?.Invoke(maxT - minT, from, to));
+        StartDelayAction(minT, () =>
+        {
+            act?.Invoke(maxT - minT, from, to);
+            SoundManager.Instance?.StopSound(CollectSound);
+            SoundManager.Instance?.PlaySound(CollectSound, false, 1f, -1f);
+        });
         StartDelayAction(maxT + EndPause, () =>
         {
             _inFlight = Math.Max(0, _inFlight - 1);
             if (_inFlight == 0) GameObject.SetActive(false);
+            SoundManager.Instance?.StopSound(CollectSound);
             done?.Invoke();
         });
     }
