@@ -86,11 +86,14 @@ public sealed class SkiaRenderer : IDisposable
         // Modulate with a premultiplied tint multiplies every channel, alpha included.
         using var tint = cmd.Tint == Color.White ? null : SKColorFilter.CreateBlendMode(SkiaConvert.ToSk(cmd.Tint), SKBlendMode.Modulate);
         _paint.ColorFilter = tint;
+        // Edge smoothing on axis-aligned quads only adds seams where sliced pieces meet.
+        _paint.IsAntialias = cmd.Transform.M12 != 0 || cmd.Transform.M21 != 0;
         canvas.Save();
         canvas.Concat(SkiaConvert.ToSk(cmd.Transform));
         canvas.DrawImage(image, SkiaConvert.ToSk(cmd.Source), UnitSquare, Sampling, _paint);
         canvas.Restore();
         _paint.ColorFilter = null;
+        _paint.IsAntialias = true;
     }
 
     private void DrawRect(SKCanvas canvas, in DrawCommand cmd)
