@@ -107,7 +107,8 @@ public class UIManagerTests
         game.Host.Input.Press(new Vector2(270, 240));
         game.Frames(1);
         var tap = game.Ui.touchVfx!;
-        Assert.True(tap.IsPlaying);
+        Assert.True(tap.GameObject.ActiveInHierarchy);
+        Assert.True(tap.ps1!.IsAlive);
         // 540x960 window on a 1080x1920 canvas: (270, 240) is half-way across and a quarter down.
         Assert.Equal(0, tap.Transform.LocalPosition.X, 1);
         Assert.Equal(480, tap.Transform.LocalPosition.Y, 1);

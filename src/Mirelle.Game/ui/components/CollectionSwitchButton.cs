@@ -1,12 +1,11 @@
 namespace CoreUI;
 
 using System.Numerics;
-using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Tweens;
 using Mirelle.Engine.Ui;
 
 /// <summary>A sliding knob switch: knob and fill travel at the same speed, 106 units per quarter second.</summary>
-public sealed class CollectionSwitchButton : Component
+public sealed class CollectionSwitchButton : SwitchButtonBase
 {
     public const float TRUE_DISTANCE = 106f;
     public const float TRUE_DURATION = 0.25f;
@@ -17,38 +16,15 @@ public sealed class CollectionSwitchButton : Component
     public Vector2 turnOffPos;
     public Sprite? onSwitch;
     public Sprite? offSwitch;
-    public UiEvent turnOnEvent = new();
-    public UiEvent turnOffEvent = new();
-    public bool isOn;
     public float sliderWid;
 
     protected override void Awake()
     {
         sliderWid = slider?.GameObject.RectTransform?.Size.X ?? 0f;
-        if (GetComponent<Button>() is not { } button) return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(Flip);
+        base.Awake();
     }
 
-    private void Flip()
-    {
-        var wasOn = isOn;
-        isOn = !isOn;
-        if (wasOn) turnOffEvent.Invoke();
-        else turnOnEvent.Invoke();
-    }
-
-    public void SetData(bool on, Action? turnOnAct, Action? turnOffAct)
-    {
-        isOn = on;
-        ApplyAtOnce(on);
-        turnOnEvent.RemoveAllListeners();
-        turnOffEvent.RemoveAllListeners();
-        turnOnEvent.AddListener(() => { Animate(true); turnOnAct?.Invoke(); });
-        turnOffEvent.AddListener(() => { Animate(false); turnOffAct?.Invoke(); });
-    }
-
-    private void ApplyAtOnce(bool on)
+    protected override void ApplyAtOnce(bool on)
     {
         if (slider is not null) slider.Value = on ? 1f : 0f;
         if (switchRect is null) return;
@@ -64,7 +40,7 @@ public sealed class CollectionSwitchButton : Component
         return part * sliderWid / TRUE_DISTANCE * TRUE_DURATION;
     }
 
-    private void Animate(bool on)
+    protected override void Animate(bool on)
     {
         if (switchRect?.RectTransform is { } knob)
         {

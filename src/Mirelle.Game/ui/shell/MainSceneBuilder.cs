@@ -46,6 +46,7 @@ public static class MainSceneBuilder
 
         var canvas = assembly.Root("Canvas", isUi: true, ScreenOrder);
         canvas.AddComponent<Canvas>();
+        ui.snowVfx = SingleVFXController.CreateSnow(UiBuild.Fill(canvas, "SnowLayer"));
         ui.screenParent = UiBuild.Fill(canvas, "Screens");
         spawner.screenTrans = ui.screenParent;
         spawner.popupTrans = UiBuild.Fill(canvas, "Popups");
@@ -62,8 +63,7 @@ public static class MainSceneBuilder
         ui.notiTxt.Effect = TextEffect.Outline;
         ui.notiTxt.EffectColor = Color.FromHex("#B0446ACC");
         ui.notiTxt.EffectSize = 4;
-        var tap = UiBuild.Rect(top, "touchVfx", new Vector2(10, 10));
-        ui.touchVfx = tap.AddComponent<TapEffect>();
+        ui.touchVfx = DoubleVFXController.CreateTapEffect(top);
 
         assembly.Activate();
     }

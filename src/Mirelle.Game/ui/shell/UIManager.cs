@@ -33,7 +33,8 @@ public sealed partial class UIManager : VSingleton<UIManager>
     /// <summary>One outfit string per line.</summary>
     public string defaultItems = "";
 
-    public TapEffect? touchVfx;
+    public DoubleVFXController? touchVfx;
+    public SingleVFXController? snowVfx;
     public TextLabel? notiTxt;
     public Image? fadeImg;
     public Canvas? highestCanvas;
@@ -109,8 +110,7 @@ public sealed partial class UIManager : VSingleton<UIManager>
         var local = GetRectPositionMouse(Host.Input.PointerPosition);
         touchVfx.Transform.LocalPosition = local;
         touchVfx.Transform.Z = 0;
-        touchVfx.GameObject.SetActive(true);
-        touchVfx.Play();
+        touchVfx.Play(null, false, false);
         PlayTapSound();
     }
 
@@ -191,9 +191,9 @@ public sealed partial class UIManager : VSingleton<UIManager>
         label.FadeTo(0f, ToastFadeOutTime).SetEase(Ease.Linear).OnComplete(() => label.GameObject.SetActive(false));
     }
 
-    public void ShowSnow() { }
+    public void ShowSnow() => snowVfx?.Play(null, true);
 
-    public void HideSnow() { }
+    public void HideSnow() => snowVfx?.Stop();
 
     public void OnShowHomeScreen()
     {
