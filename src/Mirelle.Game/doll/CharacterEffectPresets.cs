@@ -23,9 +23,6 @@ public static class CharacterEffectPresets
     // Shapes in a trail are a little smaller than its sparkles.
     private const float BitToSparkle = 0.7f;
 
-    // Half width of the band a trail's sparkles start in.
-    private const float TrailRadius = 0.35f;
-
     // Travel seconds for VFX_HEAD .. VFX_BG.
     private static readonly float[] TravelTimes = [0.9f, 0.8f, 1.6f, 1.0f, 1.1f, 1.5f];
 
@@ -117,10 +114,10 @@ public static class CharacterEffectPresets
         glow.Duration = 0.1f;
         glow.Bursts.Add(new ParticleBurst(0f, 1));
         glow.Lifetime = 0.8f;
-        glow.Shape = ParticleShape.Glow;
-        glow.StartSize = 18f;
+        glow.Shape = ParticleShape.Circle;
+        glow.StartSize = 16f;
         glow.SizeOverLife = new SizeOverLife(0.6f, 1f, 1.1f);
-        glow.ColorOverLife = ColorGradient.Of(White.WithAlpha(0f), Blossom.WithAlpha(0.3f), Blossom.WithAlpha(0f), 0.3f);
+        glow.ColorOverLife = ColorGradient.Of(White.WithAlpha(0f), Blossom.WithAlpha(0.35f), Blossom.WithAlpha(0f), 0.3f);
         glow.Blend = BlendMode.Additive;
         return go;
     }
@@ -190,12 +187,12 @@ public static class CharacterEffectPresets
     }
 
     private static GameObject ItemTrail(GameObject parent) =>
-        Trail(parent, "ItemTrail", new FloatRange(0.7f, 1.3f), ColorGradient.Of(White, Gold, Pink.WithAlpha(0f), 0.45f),
-            ParticleShape.Star, ColorGradient.Of(Pink, Lavender, Lavender.WithAlpha(0f)), 2.2f);
+        Trail(parent, "ItemTrail", new FloatRange(0.45f, 0.9f), ColorGradient.Of(White, Gold, Pink.WithAlpha(0f), 0.45f),
+            ParticleShape.Star, ColorGradient.Of(Pink, Lavender, Lavender.WithAlpha(0f)), 1.2f);
 
     private static GameObject BackgroundTrail(GameObject parent) =>
-        Trail(parent, "BgTrail", new FloatRange(0.9f, 1.6f), ColorGradient.Of(White, Sky, Lavender.WithAlpha(0f), 0.45f),
-            ParticleShape.Heart, ColorGradient.Of(Pink, Blossom, Blossom.WithAlpha(0f)), 2.8f);
+        Trail(parent, "BgTrail", new FloatRange(0.8f, 1.4f), ColorGradient.Of(White, Sky, Lavender.WithAlpha(0f), 0.45f),
+            ParticleShape.Heart, ColorGradient.Of(Pink, Blossom, Blossom.WithAlpha(0f)), 1.8f);
 
     /// <summary>A comet: a glowing head in its own space and sparkles and shapes left behind in the root's space.</summary>
     private static GameObject Trail(GameObject parent, string name, FloatRange sparkleSize, ColorGradient sparkleColors,
@@ -208,10 +205,8 @@ public static class CharacterEffectPresets
         trail.Space = ParticleSpace.World;
         trail.Looping = true;
         trail.RateOverTime = 110f;
-        trail.Area = EmissionArea.Ellipse;
-        trail.AreaSize = new Vector2(TrailRadius, TrailRadius);
         trail.Spread = 360f;
-        trail.Speed = new FloatRange(0.3f, 0.9f);
+        trail.Speed = new FloatRange(0.2f, 0.6f);
         trail.Lifetime = new FloatRange(0.35f, 0.7f);
         Sparkle(trail, sparkleSize, sparkleColors);
 
@@ -234,17 +229,10 @@ public static class CharacterEffectPresets
         head.RateOverTime = 40f;
         head.Speed = 0f;
         head.Lifetime = new FloatRange(0.15f, 0.25f);
-        head.Shape = ParticleShape.Glow;
+        head.Shape = ParticleShape.Circle;
         head.StartSize = new FloatRange(headSize * 0.8f, headSize);
         head.SizeOverLife = new SizeOverLife(1f, 0.8f, 0.4f);
-        head.ColorOverLife = ColorGradient.Of(White.WithAlpha(0.8f), Blossom.WithAlpha(0.45f), Blossom.WithAlpha(0f));
-
-        var core = Emitter(go, "Core", 4);
-        core.Looping = true;
-        core.RateOverTime = 12f;
-        core.Speed = 0f;
-        core.Lifetime = new FloatRange(0.25f, 0.35f);
-        Sparkle(core, new FloatRange(headSize * 0.7f, headSize * 0.9f), ColorGradient.Of(White, White, Blossom.WithAlpha(0f), 0.6f));
+        head.ColorOverLife = ColorGradient.Of(White.WithAlpha(0.9f), Blossom.WithAlpha(0.5f), Blossom.WithAlpha(0f));
         head.Blend = BlendMode.Additive;
         return go;
     }
