@@ -6,6 +6,9 @@ public enum ParticleShape
     /// <summary>A soft round dot.</summary>
     Circle,
 
+    /// <summary>A soft glow fading out from a bright centre, for halos and comet heads.</summary>
+    Glow,
+
     /// <summary>A soft hollow ring, for pulses.</summary>
     Ring,
 

@@ -34,6 +34,7 @@ public static class ShapeTextures
     public static float Coverage(ParticleShape shape, Vector2 p) => shape switch
     {
         ParticleShape.Circle => SoftDot(p.Length()),
+        ParticleShape.Glow => SoftGlow(p.LengthSquared()),
         ParticleShape.Ring => MathF.Exp(-Sq((p.Length() - RingRadius) / RingWidth)),
         ParticleShape.Sparkle => MathF.Max(Inside(shape, p) ? 1f : 0f, SparkleGlow(p.Length())),
         _ => Inside(shape, p) ? 1f : 0f,
@@ -88,6 +89,9 @@ public static class ShapeTextures
         var t = (r - core) / (1f - core);
         return (1f - t) * (1f - t);
     }
+
+    // A gaussian pulled down to nothing at the edge, so the square's border never shows.
+    private static float SoftGlow(float r2) => r2 >= 1f ? 0f : MathF.Exp(-r2 / 0.16f) * (1f - r2);
 
     private static float SparkleGlow(float r) => 0.6f * MathF.Exp(-r * r / 0.05f);
 

@@ -23,6 +23,9 @@ public static class CharacterEffectPresets
     // Shapes in a trail are a little smaller than its sparkles.
     private const float BitToSparkle = 0.7f;
 
+    // Half width of the band a trail's sparkles start in.
+    private const float TrailRadius = 0.35f;
+
     // Travel seconds for VFX_HEAD .. VFX_BG.
     private static readonly float[] TravelTimes = [0.9f, 0.8f, 1.6f, 1.0f, 1.1f, 1.5f];
 
@@ -114,10 +117,10 @@ public static class CharacterEffectPresets
         glow.Duration = 0.1f;
         glow.Bursts.Add(new ParticleBurst(0f, 1));
         glow.Lifetime = 0.8f;
-        glow.Shape = ParticleShape.Circle;
-        glow.StartSize = 16f;
+        glow.Shape = ParticleShape.Glow;
+        glow.StartSize = 18f;
         glow.SizeOverLife = new SizeOverLife(0.6f, 1f, 1.1f);
-        glow.ColorOverLife = ColorGradient.Of(White.WithAlpha(0f), Blossom.WithAlpha(0.35f), Blossom.WithAlpha(0f), 0.3f);
+        glow.ColorOverLife = ColorGradient.Of(White.WithAlpha(0f), Blossom.WithAlpha(0.3f), Blossom.WithAlpha(0f), 0.3f);
         glow.Blend = BlendMode.Additive;
         return go;
     }
@@ -164,10 +167,10 @@ public static class CharacterEffectPresets
         twinkles.Spread = 360f;
         twinkles.Speed = new FloatRange(0.1f, 0.4f);
         twinkles.Duration = 1.2f;
-        twinkles.RateOverTime = 14f;
-        twinkles.Bursts.Add(new ParticleBurst(0f, 6));
-        twinkles.Lifetime = new FloatRange(0.45f, 0.8f);
-        Sparkle(twinkles, new FloatRange(0.4f, 0.8f), ColorGradient.Of(White, Gold, Gold.WithAlpha(0f)));
+        twinkles.RateOverTime = 22f;
+        twinkles.Bursts.Add(new ParticleBurst(0f, 10));
+        twinkles.Lifetime = new FloatRange(0.5f, 0.9f);
+        Sparkle(twinkles, new FloatRange(0.8f, 1.5f), ColorGradient.Of(White, Gold, Gold.WithAlpha(0f)));
 
         var stars = Emitter(go, "Stars", 12);
         stars.Area = EmissionArea.Ellipse;
@@ -176,10 +179,10 @@ public static class CharacterEffectPresets
         stars.Spread = 360f;
         stars.Speed = new FloatRange(0.2f, 0.5f);
         stars.Duration = 1.2f;
-        stars.RateOverTime = 4f;
+        stars.RateOverTime = 6f;
         stars.Lifetime = new FloatRange(0.6f, 0.9f);
         stars.Shape = ParticleShape.Star;
-        stars.StartSize = new FloatRange(0.35f, 0.5f);
+        stars.StartSize = new FloatRange(0.6f, 0.9f);
         stars.SizeOverLife = SizeOverLife.Twinkle;
         stars.RotationSpeed = new FloatRange(-120f, 120f);
         stars.ColorOverLife = ColorGradient.Of(Pink, Blossom, Blossom.WithAlpha(0f));
@@ -187,12 +190,12 @@ public static class CharacterEffectPresets
     }
 
     private static GameObject ItemTrail(GameObject parent) =>
-        Trail(parent, "ItemTrail", new FloatRange(0.45f, 0.9f), ColorGradient.Of(White, Gold, Pink.WithAlpha(0f), 0.45f),
-            ParticleShape.Star, ColorGradient.Of(Pink, Lavender, Lavender.WithAlpha(0f)), 1.2f);
+        Trail(parent, "ItemTrail", new FloatRange(0.7f, 1.3f), ColorGradient.Of(White, Gold, Pink.WithAlpha(0f), 0.45f),
+            ParticleShape.Star, ColorGradient.Of(Pink, Lavender, Lavender.WithAlpha(0f)), 2.2f);
 
     private static GameObject BackgroundTrail(GameObject parent) =>
-        Trail(parent, "BgTrail", new FloatRange(0.8f, 1.4f), ColorGradient.Of(White, Sky, Lavender.WithAlpha(0f), 0.45f),
-            ParticleShape.Heart, ColorGradient.Of(Pink, Blossom, Blossom.WithAlpha(0f)), 1.8f);
+        Trail(parent, "BgTrail", new FloatRange(0.9f, 1.6f), ColorGradient.Of(White, Sky, Lavender.WithAlpha(0f), 0.45f),
+            ParticleShape.Heart, ColorGradient.Of(Pink, Blossom, Blossom.WithAlpha(0f)), 2.8f);
 
     /// <summary>A comet: a glowing head in its own space and sparkles and shapes left behind in the root's space.</summary>
     private static GameObject Trail(GameObject parent, string name, FloatRange sparkleSize, ColorGradient sparkleColors,
@@ -205,8 +208,10 @@ public static class CharacterEffectPresets
         trail.Space = ParticleSpace.World;
         trail.Looping = true;
         trail.RateOverTime = 110f;
+        trail.Area = EmissionArea.Ellipse;
+        trail.AreaSize = new Vector2(TrailRadius, TrailRadius);
         trail.Spread = 360f;
-        trail.Speed = new FloatRange(0.2f, 0.6f);
+        trail.Speed = new FloatRange(0.3f, 0.9f);
         trail.Lifetime = new FloatRange(0.35f, 0.7f);
         Sparkle(trail, sparkleSize, sparkleColors);
 
@@ -229,10 +234,17 @@ public static class CharacterEffectPresets
         head.RateOverTime = 40f;
         head.Speed = 0f;
         head.Lifetime = new FloatRange(0.15f, 0.25f);
-        head.Shape = ParticleShape.Circle;
+        head.Shape = ParticleShape.Glow;
         head.StartSize = new FloatRange(headSize * 0.8f, headSize);
         head.SizeOverLife = new SizeOverLife(1f, 0.8f, 0.4f);
-        head.ColorOverLife = ColorGradient.Of(White.WithAlpha(0.9f), Blossom.WithAlpha(0.5f), Blossom.WithAlpha(0f));
+        head.ColorOverLife = ColorGradient.Of(White.WithAlpha(0.8f), Blossom.WithAlpha(0.45f), Blossom.WithAlpha(0f));
+
+        var core = Emitter(go, "Core", 4);
+        core.Looping = true;
+        core.RateOverTime = 12f;
+        core.Speed = 0f;
+        core.Lifetime = new FloatRange(0.25f, 0.35f);
+        Sparkle(core, new FloatRange(headSize * 0.7f, headSize * 0.9f), ColorGradient.Of(White, White, Blossom.WithAlpha(0f), 0.6f));
         head.Blend = BlendMode.Additive;
         return go;
     }

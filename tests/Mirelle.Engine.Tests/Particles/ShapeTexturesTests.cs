@@ -23,6 +23,16 @@ public class ShapeTexturesTests
     }
 
     [Fact]
+    public void TheGlowFadesFromItsCentreToNothingAtTheEdge()
+    {
+        const int mid = ShapeTextures.Size / 2;
+        Assert.True(Alpha(ParticleShape.Glow, mid, mid) > 240);
+        Assert.InRange(Alpha(ParticleShape.Glow, mid + 9, mid), 80, 200);
+        Assert.Equal(0, Alpha(ParticleShape.Glow, ShapeTextures.Size - 1, mid));
+        Assert.Equal(0, Alpha(ParticleShape.Glow, 0, 0));
+    }
+
+    [Fact]
     public void TheRingIsHollow()
     {
         const int mid = ShapeTextures.Size / 2;
