@@ -1,0 +1,250 @@
+namespace Mirelle.Game.Tests.components;
+
+using System.Numerics;
+using CoreUI;
+using DataCore;
+using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
+using Mirelle.Game.Tests.shell;
+
+public class CommonWidgetTests
+{
+    private sealed class PlainDialog : BasePopupController;
+
+    private static PlainDialog Dialog(UiScene scene, bool withParts)
+    {
+        var root = UiBuild.Fill(scene.Canvas, "dialog");
+        var dialog = root.AddComponent<PlainDialog>();
+        if (!withParts) return dialog;
+        dialog.shadowImg = UiBuild.Image(UiBuild.Fill(root, "shadow"), null, raycast: true);
+        dialog.backgroundBtn = dialog.shadowImg.GameObject.AddComponent<Button>();
+        dialog.content = UiBuild.Rect(root, "content", new Vector2(600, 400));
+        UiBuild.Image(dialog.content, null);
+        dialog.closeBtn = UiBuild.Rect(dialog.content, "closeBtn", new Vector2(80, 80), new Vector2(260, 160)).AddComponent<Button>();
+        UiBuild.Image(dialog.closeBtn.GameObject, null, raycast: true);
+        root.SetActive(false);
+        return dialog;
+    }
+
+    [Fact]
+    public void CloseTapsWhileZoomingInAreIgnoredAndTheFirstOneAfterClosesTheDialog()
+    {
+        var scene = new UiScene();
+        var dialog = Dialog(scene, withParts: true);
+        dialog.Show();
+        scene.Seconds(0.2f);
+        dialog.closeBtn!.Click();
+        dialog.backgroundBtn!.Click();
+        scene.Seconds(0.3f);
+        Assert.True(dialog.GameObject.ActiveSelf);
+        Assert.False(dialog.IsScaling());
+        Assert.Equal(1f, dialog.content!.Transform.LocalScale.X, 3);
+
+        dialog.backgroundBtn.Click();
+        Assert.True(dialog.IsScaling());
+        scene.Seconds(0.3f);
+        Assert.False(dialog.GameObject.ActiveSelf);
+        Assert.Equal(0f, dialog.content.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void ADialogWithoutOptionalPartsOpensAndClosesAndRunsItsAction()
+    {
+        var scene = new UiScene();
+        var dialog = Dialog(scene, withParts: false);
+        dialog.Show();
+        scene.Frames(1);
+        Assert.True(dialog.GameObject.ActiveSelf);
+        Assert.False(dialog.IsScaling());
+        var closed = false;
+        dialog.ClosePopup(() => closed = true);
+        scene.Frames(1);
+        Assert.True(closed);
+        Assert.False(dialog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ShowingAgainWhileClosingReopensAndDropsTheCloseAction()
+    {
+        var scene = new UiScene();
+        var dialog = Dialog(scene, withParts: true);
+        dialog.Show();
+        scene.Seconds(0.5f);
+        var closed = false;
+        dialog.ClosePopup(() => closed = true);
+        scene.Seconds(0.1f);
+        dialog.Show();
+        scene.Seconds(0.5f);
+        Assert.False(closed);
+        Assert.True(dialog.GameObject.ActiveSelf);
+        Assert.Equal(1f, dialog.content!.Transform.LocalScale.X, 3);
+    }
+
+    private static TransitionUI Curtain(UiScene scene)
+    {
+        var curtain = TransitionUI.Create(scene.Canvas, scene.Host);
+        curtain.MultiScreen(1080, 1920);
+        return curtain;
+    }
+
+    [Fact]
+    public void CurtainGeometryFollowsTheCanvas()
+    {
+        var scene = new UiScene();
+        var curtain = TransitionUI.Create(scene.Canvas, scene.Host);
+        curtain.MultiScreen(1440, 1920);
+        Assert.Equal(new Vector2(1440 + 918 + 1183, 2880), curtain.mySize);
+        Assert.Equal(new Vector2(1440, 0), curtain.startPos);
+        Assert.Equal(new Vector2(-918, 0), curtain.midPos);
+        Assert.Equal(new Vector2(-curtain.mySize.X, 0), curtain.finishPos);
+        Assert.False(curtain.GameObject.ActiveSelf);
+        Assert.Equal(curtain.mySize, curtain.contentRect!.SizeDelta);
+    }
+
+    [Fact]
+    public void AnEarlyHideWaitsForTheCoverAndOneMoreFrame()
+    {
+        var scene = new UiScene();
+        var curtain = Curtain(scene);
+        var order = new List<string>();
+        curtain.ShowTransition(() => order.Add("act1"), () => order.Add("covered"), 0.75f);
+        scene.Seconds(0.1f);
+        var hiddenAt = -1;
+        var frame = 0;
+        // The action runs inside the step that is about to be counted as frame + 1.
+        curtain.HideTransition(() => { order.Add("hide"); hiddenAt = frame + 1; });
+        var coveredAt = -1;
+        while (hiddenAt < 0 && frame < 200)
+        {
+            scene.Frames(1);
+            frame++;
+            if (coveredAt < 0 && order.Contains("covered")) coveredAt = frame;
+        }
+        Assert.Equal(["act1", "covered", "hide"], order);
+        Assert.Equal(coveredAt + 1, hiddenAt);
+        Assert.True(curtain.isLoading);
+
+        scene.Seconds(1.05f);
+        Assert.False(curtain.GameObject.ActiveSelf);
+        Assert.False(curtain.isLoading);
+        Assert.Equal(curtain.finishPos.X, curtain.contentRect!.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void HideTransitionWithNoHandOverRunsAtOnceAndMovesNothing()
+    {
+        var game = new StartupHost().ToMainScene();
+        var curtain = game.Ui.transitionUI!;
+        var ran = false;
+        game.Ui.HideTransition(() => ran = true);
+        Assert.True(ran);
+        Assert.False(curtain.GameObject.ActiveSelf);
+        Assert.Equal(curtain.startPos, curtain.contentRect!.AnchoredPosition);
+    }
+
+    [Fact]
+    public void ANewHandOverRestartsTheSlideFromTheStart()
+    {
+        var scene = new UiScene();
+        var curtain = Curtain(scene);
+        curtain.ShowTransition(null, null, 0.75f);
+        scene.Seconds(0.5f);
+        curtain.ShowTransition(null, null, 0.75f);
+        Assert.Equal(curtain.startPos, curtain.contentRect!.AnchoredPosition);
+        Assert.False(curtain.isGoingMid);
+    }
+
+    private static (StartupHost Game, MoneyUIController Counter, TextLabel Text) Counter()
+    {
+        var game = new StartupHost().ToMainScene();
+        var go = UiBuild.Rect(game.Ui.screenParent!, "money", new Vector2(200, 60));
+        var text = UiBuild.Label(go, "", 40, Mirelle.Engine.Core.Color.White);
+        var counter = go.AddComponent<MoneyUIController>();
+        counter.moneyTxt = text;
+        return (game, counter, text);
+    }
+
+    /// <summary>Every text the counter shows, frame by frame, until it stops changing for a second.</summary>
+    private static List<string> Watch(StartupHost game, TextLabel text)
+    {
+        var seen = new List<string> { text.Text };
+        for (var i = 0; i < 180; i++)
+        {
+            game.Frames(1);
+            if (text.Text != seen[^1]) seen.Add(text.Text);
+        }
+        return seen;
+    }
+
+    [Theory]
+    [InlineData(9, new[] { "109" })]
+    // The last intermediate value is replaced by the stored one in the same frame, so it never shows.
+    [InlineData(10, new[] { "100", "101", "102", "103", "104", "105", "106", "107", "108", "110" })]
+    [InlineData(250, new[] { "100", "125", "150", "175", "200", "225", "250", "275", "300", "350" })]
+    public void MoneyCountsInAboutTenStepsAndEndsOnTheStoredValue(int change, string[] expected)
+    {
+        var (game, counter, text) = Counter();
+        DataBaseManager.Instance!.SetMoney(100 + change);
+        counter.StartChangingMoney(1f, 100, 100 + change);
+        Assert.Equal(expected, Watch(game, text));
+    }
+
+    [Fact]
+    public void TheStoredValueWinsOverTheEndValue()
+    {
+        var (game, counter, text) = Counter();
+        DataBaseManager.Instance!.SetMoney(777);
+        counter.StartChangingMoney(0.5f, 0, 100);
+        var seen = Watch(game, text);
+        Assert.Equal("777", seen[^1]);
+        Assert.Contains("80", seen);
+    }
+
+    [Fact]
+    public void TheSlidingSwitchFillTakesHalfTheTimeFromHalfWay()
+    {
+        var scene = new UiScene();
+        var go = UiBuild.Rect(scene.Canvas, "switch", new Vector2(212, 80));
+        go.AddComponent<Button>();
+        UiBuild.Image(go, null, raycast: true);
+        var sliderGo = UiBuild.Rect(go, "slider", new Vector2(212, 80));
+        var slider = sliderGo.AddComponent<Slider>();
+        var sw = go.AddComponent<CollectionSwitchButton>();
+        sw.slider = slider;
+        sw.sliderWid = 212;
+        sw.SetData(true, null, null);
+        var full = sw.FillDuration(on: false);
+        Assert.Equal(0.5f, full, 3);
+
+        slider.Value = 0.5f;
+        Assert.Equal(full / 2, sw.FillDuration(on: false), 3);
+
+        var offs = 0;
+        sw.SetData(true, null, () => offs++);
+        go.GetComponent<Button>()!.Click();
+        scene.Seconds(0.25f);
+        Assert.InRange(slider.Value, 0.1f, 0.9f);
+        scene.Seconds(0.3f);
+        Assert.Equal(1, offs);
+        Assert.False(sw.isOn);
+        Assert.Equal(0f, slider.Value, 3);
+    }
+
+    [Fact]
+    public void TheTintSwitchGreysOutWhenOff()
+    {
+        var scene = new UiScene();
+        var go = UiBuild.Rect(scene.Canvas, "sound", new Vector2(120, 120));
+        go.AddComponent<Button>();
+        var sw = go.AddComponent<SwitchUIButtonController>();
+        sw.bgImg = UiBuild.Image(go, null, raycast: true);
+        sw.SetData(false, null, null);
+        Assert.Equal(sw.offColor, sw.bgImg.Color);
+        var ons = 0;
+        sw.SetData(false, () => ons++, null);
+        go.GetComponent<Button>()!.Click();
+        scene.Seconds(0.3f);
+        Assert.Equal(1, ons);
+        Assert.Equal(Mirelle.Engine.Core.Color.White, sw.bgImg.Color);
+    }
+}
