@@ -1,0 +1,136 @@
+namespace Mirelle.Content.Doll.Build;
+
+using Mirelle.Content.Doll.Items;
+using Mirelle.Content.Doll.Rig;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Skeleton.Format;
+using SkiaSharp;
+
+/// <summary>
+/// Paints every part of the body and the items, packs them into atlas pages and writes the skeleton
+/// document around them. Parts are independent, so probing and painting run in parallel.
+/// </summary>
+internal static class DollArtBuilder
+{
+    public const string SkeletonName = "doll";
+    public const string AtlasFile = "doll.atlas.json";
+
+    /// <summary>Texels per skeleton pixel of the body: twice what the largest staging of the doll shows.</summary>
+    private const float BodyDensity = 0.6f;
+
+    /// <summary>Items get enough texels for a crisp thumbnail, within these bounds.</summary>
+    private const float MinDensity = 0.5f, MaxDensity = 3f, ThumbnailTexels = 250f;
+
+    private sealed record Job(string Skin, PartDef Part, int Group);
+
+    public static DollArt Build(IReadOnlyList<ItemDef> items, IReadOnlyList<AnimationDef> animations)
+    {
+        var skinned = items.Where(i => i.HasSkin).ToList();
+        var jobs = new List<Job>();
+        foreach (var p in BaseBody.Parts) jobs.Add(new Job(BaseBody.SkinName, p, -1));
+        for (var g = 0; g < skinned.Count; g++)
+            foreach (var p in skinned[g].Parts) jobs.Add(new Job(skinned[g].SkinName, p, g));
+
+        var probes = new SKRect?[jobs.Count];
+        Parallel.For(0, jobs.Count, i => probes[i] = PartRasterizer.Probe(jobs[i].Part.Paint));
+
+        var density = new float[skinned.Count];
+        for (var g = 0; g < skinned.Count; g++) density[g] = ItemDensity(skinned[g], jobs, probes, g);
+
+        var rendered = new RenderedPart?[jobs.Count];
+        Parallel.For(0, jobs.Count, i =>
+        {
+            if (probes[i] is not { } area) return;
+            var d = jobs[i].Group < 0 ? BodyDensity : density[jobs[i].Group];
+            var (bitmap, rect) = PartRasterizer.Render(jobs[i].Part.Paint, area, d);
+            rendered[i] = new RenderedPart(jobs[i].Skin, jobs[i].Part.Slot, jobs[i].Part.Attachment, bitmap, rect);
+        });
+        for (var i = 0; i < jobs.Count; i++)
+            if (rendered[i] is null) Log.Warning($"doll part {jobs[i].Skin} {jobs[i].Part.Slot} paints nothing; left out");
+        var parts = rendered.OfType<RenderedPart>().ToList();
+
+        var (places, pageCount) = AtlasPacker.Pack(parts.Select(p => (p.Bitmap.Width, p.Bitmap.Height)).ToList());
+        var atlas = new AtlasDocument();
+        for (var pg = 0; pg < pageCount; pg++) atlas.Pages.Add(AtlasPacker.PageDef(PageFile(pg)));
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var pl = places[i];
+            atlas.Pages[pl.Page].Regions.Add(new AtlasRegionDef(parts[i].RegionName, pl.X, pl.Y, parts[i].Bitmap.Width, parts[i].Bitmap.Height));
+        }
+        var pages = new SKBitmap[pageCount];
+        Parallel.For(0, pageCount, pg =>
+        {
+            var page = new SKBitmap(new SKImageInfo(AtlasPacker.PageSize, AtlasPacker.PageSize, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(page);
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+            for (var i = 0; i < parts.Count; i++)
+                if (places[i].Page == pg) canvas.DrawBitmap(parts[i].Bitmap, places[i].X, places[i].Y, paint);
+            pages[pg] = page;
+        });
+
+        var doc = new SkeletonDocument
+        {
+            Name = SkeletonName,
+            Width = DollSpace.Width,
+            Height = DollSpace.Height,
+            Atlas = AtlasFile,
+        };
+        AddBones(doc);
+        foreach (var s in Slots.DrawOrder) doc.Slots.Add(new SlotDef { Name = s.Name, Bone = s.Bone, Attachment = s.SetupAttachment });
+        AddSkins(doc, parts, skinned);
+        doc.Animations.AddRange(animations);
+        return new DollArt { Skeleton = doc, Atlas = atlas, Pages = pages, Parts = parts };
+    }
+
+    public static string PageFile(int page) => $"{SkeletonName}_{page}.png";
+
+    private static float ItemDensity(ItemDef item, List<Job> jobs, SKRect?[] probes, int group)
+    {
+        var focus = SKRect.Empty;
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            if (jobs[i].Group != group || probes[i] is not { } r) continue;
+            if (item.ThumbnailSlots.Count > 0 && !item.ThumbnailSlots.Contains(jobs[i].Part.Slot)) continue;
+            focus = focus.IsEmpty ? r : SKRect.Union(focus, r);
+        }
+        var side = MathF.Max(focus.Width, focus.Height);
+        return side <= 0 ? MinDensity : Math.Clamp(ThumbnailTexels / side, MinDensity, MaxDensity);
+    }
+
+    private static void AddBones(SkeletonDocument doc)
+    {
+        var byName = Bones.All.ToDictionary(b => b.Name);
+        foreach (var b in Bones.All)
+        {
+            var def = new BoneDef { Name = b.Name, Parent = b.Parent };
+            if (b.Parent is { } p)
+            {
+                def.X = b.X - byName[p].X;
+                def.Y = -(b.Y - byName[p].Y);
+            }
+            doc.Bones.Add(def);
+        }
+    }
+
+    private static void AddSkins(SkeletonDocument doc, List<RenderedPart> parts, List<ItemDef> items)
+    {
+        var boneOfSlot = Slots.DrawOrder.ToDictionary(s => s.Name, s => s.Bone);
+        var jointOfBone = Bones.All.ToDictionary(b => b.Name, b => new SKPoint(b.X, b.Y));
+        var skins = new Dictionary<string, SkinDef>(StringComparer.Ordinal) { [BaseBody.SkinName] = new SkinDef { Name = BaseBody.SkinName } };
+        foreach (var item in items) skins[item.SkinName] = new SkinDef { Name = item.SkinName };
+        foreach (var part in parts)
+        {
+            var joint = jointOfBone[boneOfSlot[part.Slot]];
+            skins[part.Skin].Add(part.Slot, part.Attachment, new RegionAttachmentDef
+            {
+                Path = part.RegionName,
+                X = part.Rect.MidX - joint.X,
+                Y = -(part.Rect.MidY - joint.Y),
+                Width = part.Rect.Width,
+                Height = part.Rect.Height,
+            });
+        }
+        doc.Skins.AddRange(skins.Values);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Mirelle.Content.Doll.Paint;
+
+public enum BlushKind
+{
+    Soft,
+    Lines,
+    Freckles,
+    Hearts,
+    Stars,
+    Rosy,
+}

@@ -1,0 +1,13 @@
+namespace Mirelle.Content.Doll.Paint;
+
+public enum GlassesKind
+{
+    Round,
+    CatEye,
+    HeartShades,
+    StarShades,
+    Square,
+    Aviator,
+    HalfRim,
+    Sparkle,
+}

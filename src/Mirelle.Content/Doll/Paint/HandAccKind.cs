@@ -1,0 +1,13 @@
+namespace Mirelle.Content.Doll.Paint;
+
+public enum HandAccKind
+{
+    Bangles,
+    Watch,
+    HeartBag,
+    StarWand,
+    HeartBalloon,
+    Lollipop,
+    PlushBunny,
+    Fan,
+}

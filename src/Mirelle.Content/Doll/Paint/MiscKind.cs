@@ -1,0 +1,13 @@
+namespace Mirelle.Content.Doll.Paint;
+
+public enum MiscKind
+{
+    AngelWings,
+    FairyWings,
+    BatWings,
+    CatTail,
+    Scarf,
+    PearlNecklace,
+    HeartChoker,
+    Backpack,
+}

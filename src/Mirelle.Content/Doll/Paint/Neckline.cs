@@ -1,0 +1,13 @@
+namespace Mirelle.Content.Doll.Paint;
+
+public enum Neckline
+{
+    Crew,
+    Scoop,
+    VNeck,
+    Square,
+    Sweetheart,
+    OffShoulder,
+    Halter,
+    Turtle,
+}

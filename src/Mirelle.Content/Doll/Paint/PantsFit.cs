@@ -1,0 +1,10 @@
+namespace Mirelle.Content.Doll.Paint;
+
+public enum PantsFit
+{
+    Skinny,
+    Straight,
+    Wide,
+    Flare,
+    Jogger,
+}

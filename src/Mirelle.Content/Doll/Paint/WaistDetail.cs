@@ -1,0 +1,9 @@
+namespace Mirelle.Content.Doll.Paint;
+
+public enum WaistDetail
+{
+    None,
+    Bow,
+    Belt,
+    Sash,
+}
