@@ -8,5 +8,6 @@ internal static class ContentRegistry
         new Backgrounds.BackgroundGenerator(),
         new Ui.UiSpriteGenerator(),
         new Sounds.SoundGenerator(),
+        new Doll.DollGenerator(),
     ];
 }

@@ -3,13 +3,12 @@ namespace Mirelle.Content.Doll.Build;
 using Mirelle.Content.Doll.Items;
 using Mirelle.Content.Doll.Paint;
 using Mirelle.Content.Doll.Rig;
+using static Mirelle.Content.Doll.Rig.DollAnimations;
 
 /// <summary>The set-up skin: the bare body every look shows, and the hands the poses swap in.</summary>
 internal static class BaseBody
 {
     public const string SkinName = Engine.Skeleton.SkeletonData.DefaultSkinName;
-
-    public const string OpenPalm = "hand_pose01", PeaceSign = "hand_pose02", Fist = "hand_pose03", LoseHand = "hand_lose";
 
     public static IReadOnlyList<PartDef> Parts { get; } =
     [
@@ -20,8 +19,8 @@ internal static class BaseBody
         new(Slots.ShoulderR, "upperarm", c => BodyPainter.UpperArm(c, 1)),
         new(Slots.ForearmL, "forearm", c => BodyPainter.Forearm(c, -1)),
         new(Slots.ForearmR, "forearm", c => BodyPainter.Forearm(c, 1)),
-        new(Slots.HandDefaultL, "hand", c => BodyPainter.Hand(c, -1)),
-        new(Slots.HandDefaultR, "hand", c => BodyPainter.Hand(c, 1)),
+        new(Slots.HandDefaultL, Hand, c => BodyPainter.Hand(c, -1)),
+        new(Slots.HandDefaultR, Hand, c => BodyPainter.Hand(c, 1)),
         new(Slots.LegL, "leg", c => BodyPainter.Leg(c, -1)),
         new(Slots.LegR, "leg", c => BodyPainter.Leg(c, 1)),
         new(Slots.HandPose01R, OpenPalm, c => BodyPainter.OpenPalm(c, 1)),

@@ -87,8 +87,8 @@ internal static class DollArtBuilder
 
     private static float ItemDensity(ItemDef item, List<Job> jobs, SKRect?[] probes, int group)
     {
-        var focus = SKRect.Empty;
-        for (var i = 0; i < jobs.Count; i++)
+        var focus = item.ThumbnailArea ?? SKRect.Empty;
+        for (var i = 0; i < jobs.Count && item.ThumbnailArea is null; i++)
         {
             if (jobs[i].Group != group || probes[i] is not { } r) continue;
             if (item.ThumbnailSlots.Count > 0 && !item.ThumbnailSlots.Contains(jobs[i].Part.Slot)) continue;

@@ -47,7 +47,7 @@ internal static class AccessoryItems
             (HandAccKind.PlushBunny, new(H.Cream, H.Pink)), (HandAccKind.Fan, new(H.Lavender, H.White)),
         ];
         var b = new ItemBuilder(Categories.HandAccs, "HandAcc");
-        foreach (var (kind, style) in all) b.Add(style.Main, HandAccPainter.Parts(kind, style));
+        foreach (var (kind, style) in all) b.Add(style.Main, HandAccPainter.Parts(kind, style), focus: kind == HandAccKind.Bangles ? [Slots.HandAccR] : null);
         return b.Items;
     }
 

@@ -7,6 +7,9 @@ using SkiaSharp;
 /// <summary>Eyebrows, eyes, blush and mouths.</summary>
 internal static class FaceItems
 {
+    private static readonly SKRect BrowArea = SKRect.Create(Joints.EyeX - 80, Joints.BrowY - 80, 160, 160);
+    private static readonly SKRect CheekArea = SKRect.Create(Joints.CheekX - 75, Joints.CheekY - 75, 150, 150);
+
     public static IReadOnlyList<ItemDef> Eyebrows()
     {
         (BrowShape Shape, SKColor Color)[] brows =
@@ -20,7 +23,7 @@ internal static class FaceItems
         for (var i = 0; i < brows.Length; i++)
         {
             var (shape, color) = brows[i];
-            b.Add(color, [new PartDef(Slots.Eyebrows, c => BrowPainter.Paint(c, shape, color))], isDefault: i == 0);
+            b.Add(color, [new PartDef(Slots.Eyebrows, c => BrowPainter.Paint(c, shape, color))], isDefault: i == 0, area: BrowArea);
         }
         return b.Items;
     }
@@ -69,7 +72,7 @@ internal static class FaceItems
         for (var i = 0; i < blush.Length; i++)
         {
             var (kind, color) = blush[i];
-            b.Add(color, [new PartDef(Slots.Blush, c => BlushPainter.Paint(c, kind, color))], isDefault: i == 0);
+            b.Add(color, [new PartDef(Slots.Blush, c => BlushPainter.Paint(c, kind, color))], isDefault: i == 0, area: CheekArea);
         }
         return b.Items;
     }

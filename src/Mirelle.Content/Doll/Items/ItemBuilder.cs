@@ -9,7 +9,7 @@ internal sealed class ItemBuilder(string category, string prefix)
 
     public IReadOnlyList<ItemDef> Items => _items;
 
-    public ItemBuilder Add(SKColor main, IEnumerable<PartDef> parts, bool isDefault = false, IReadOnlyList<string>? focus = null)
+    public ItemBuilder Add(SKColor main, IEnumerable<PartDef> parts, bool isDefault = false, IReadOnlyList<string>? focus = null, SKRect? area = null)
     {
         var index = _items.Count;
         _items.Add(new ItemDef
@@ -21,6 +21,7 @@ internal sealed class ItemBuilder(string category, string prefix)
             ColorData = [ColorText.Of(main)],
             Parts = parts.ToList(),
             ThumbnailSlots = focus ?? [],
+            ThumbnailArea = area,
         });
         return this;
     }

@@ -18,6 +18,9 @@ public sealed record ItemDef
     /// <summary>Slots the thumbnail frames; empty frames every part (one earring reads better than a pair).</summary>
     public IReadOnlyList<string> ThumbnailSlots { get; init; } = [];
 
+    /// <summary>A design-space square the thumbnail shows instead of the whole item (one brow, one cheek).</summary>
+    public SkiaSharp.SKRect? ThumbnailArea { get; init; }
+
     public string SkinName => Category + "/" + Name;
     public string Key => Category + "_" + Name;
     public bool HasSkin => Parts.Count > 0;

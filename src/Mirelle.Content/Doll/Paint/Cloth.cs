@@ -26,8 +26,9 @@ public static class Cloth
             }
             if (fabric.Sheen > 0)
             {
-                using var gloss = Paintwork.Ellipse(b.Left + b.Width * 0.35f, b.Top + b.Height * 0.3f, b.Width * 0.22f, b.Height * 0.16f);
-                Paintwork.Soft(canvas, gloss, ColorMath.Alpha(SKColors.White, 0.55f * fabric.Sheen), Math.Max(2f, b.Width * 0.04f));
+                // A soft streak of light down the left of the panel, as on satin or leather.
+                using var gloss = Paintwork.Ellipse(b.Left + b.Width * 0.3f, b.Top + b.Height * 0.42f, b.Width * 0.1f, b.Height * 0.3f);
+                Paintwork.Soft(canvas, gloss, ColorMath.Alpha(SKColors.White, 0.4f * fabric.Sheen), Math.Max(3f, b.Width * 0.06f));
             }
         });
         var clip = outlined ?? new SKRect(DollSpace.MinX, DollSpace.MinY, DollSpace.MaxX, DollSpace.MaxY);

@@ -15,7 +15,9 @@ public static class HeadAccPainter
         yield return new PartDef(Slots.HeadAccFront, c => Front(c, kind, style));
     }
 
-    private static SKPath Brim(HeadAccKind kind) => kind == HeadAccKind.SunHat ? Paintwork.Ellipse(0, 150, 430, 96) : Paintwork.Ellipse(0, 130, 340, 66);
+    private const float SunBrimY = 214f, WitchBrimY = 196f;
+
+    private static SKPath Brim(HeadAccKind kind) => kind == HeadAccKind.SunHat ? Paintwork.Ellipse(0, SunBrimY, 430, 96) : Paintwork.Ellipse(0, WitchBrimY, 340, 66);
 
     private static void BrimBack(SKCanvas canvas, HeadAccKind kind, AccessoryStyle style)
     {
@@ -123,23 +125,24 @@ public static class HeadAccPainter
             case HeadAccKind.SunHat:
             {
                 using var brim = Brim(kind);
-                using var front = GarmentShapes.Between(new SKPath(brim), kind == HeadAccKind.SunHat ? 150 : 130, 400);
+                var brimY = kind == HeadAccKind.SunHat ? SunBrimY : WitchBrimY;
+                using var front = GarmentShapes.Between(new SKPath(brim), brimY, 400);
                 Cloth.Paint(canvas, front, Fabric.Plain(main));
                 using var crown = kind == HeadAccKind.SunHat
-                    ? Spline.Closed(new SKPoint(-220, 150), new SKPoint(-200, 20), new SKPoint(0, -40), new SKPoint(200, 20), new SKPoint(220, 150))
-                    : GarmentShapes.Poly((-170, 130), (40, -260), (80, -230), (170, 130));
+                    ? Spline.Closed(new SKPoint(-220, brimY), new SKPoint(-200, brimY - 130), new SKPoint(0, brimY - 190), new SKPoint(200, brimY - 130), new SKPoint(220, brimY))
+                    : GarmentShapes.Poly((-170, brimY), (40, brimY - 390), (80, brimY - 360), (170, brimY));
                 Cloth.Paint(canvas, crown, kind == HeadAccKind.SunHat ? new Fabric(main, ColorMath.Darken(main, 0.1f), Pattern.Knit) : Fabric.Plain(main));
-                using var band = GarmentShapes.Between(new SKPath(crown), kind == HeadAccKind.SunHat ? 104 : 90, kind == HeadAccKind.SunHat ? 146 : 128);
+                using var band = GarmentShapes.Between(new SKPath(crown), brimY - 44, brimY - 4);
                 Cloth.Paint(canvas, band, Fabric.Plain(acc));
                 if (kind == HeadAccKind.SunHat)
                 {
-                    using var flower = Shapes.Flower(170, 120, 60, 5);
+                    using var flower = Shapes.Flower(170, brimY - 30, 60, 5);
                     Paintwork.FillGradient(canvas, flower, ColorMath.Lighten(acc, 0.4f), acc);
                     Paintwork.Outline(canvas, flower, ColorMath.Darken(acc, 0.4f), 3f);
                 }
                 else
                 {
-                    using var star = Shapes.Star(0, 110, 26, 11);
+                    using var star = Shapes.Star(0, brimY - 22, 26, 11);
                     Jewel.Gem(canvas, star, Palette.Gold);
                 }
                 break;

@@ -1,0 +1,85 @@
+namespace Mirelle.Content.Doll;
+
+using Mirelle.Content.Doll.Build;
+using Mirelle.Content.Doll.Catalogue;
+using Mirelle.Content.Doll.Items;
+using Mirelle.Content.Doll.Rig;
+using Mirelle.Content.Pipeline;
+using Mirelle.Engine.Rendering.Skia;
+using Mirelle.Engine.Skeleton;
+using Mirelle.Engine.Skeleton.Format;
+using SkiaSharp;
+
+/// <summary>
+/// The doll's content from the one catalogue: skeleton, atlas pages, animations and their track list,
+/// the catalogue file, default looks, item thumbnails, tab icons and avatars.
+/// </summary>
+public sealed class DollGenerator : IContentGenerator
+{
+    public const string SkeletonPath = "Doll/doll.json";
+    public const string AtlasPath = "Doll/" + DollArtBuilder.AtlasFile;
+    public const string TracksPath = "Doll/tracks.txt";
+    public const string DefaultLooksPath = "Doll/default_items.txt";
+    public const string PageFolder = "Doll/";
+
+    /// <summary>Thumbnails are drawn by this many workers, each with its own renderer.</summary>
+    private const int ThumbnailWorkers = 8;
+
+    /// <summary>Where in each pose (by animation index) its thumbnail is taken: the height of the move, eyes open.</summary>
+    private static readonly float[] PoseMoments = [0, 0.6f, 1f, 1.05f];
+
+    public string Name => "doll";
+    public int Version => 1;
+
+    public void Generate(ContentOutput output)
+    {
+        var items = DollCatalogue.Items;
+        using var art = DollArtBuilder.Build(items, DollAnimations.All());
+        output.Report("doll parts");
+
+        var pages = new byte[art.Pages.Count][];
+        Parallel.For(0, pages.Length, i =>
+        {
+            using var image = SKImage.FromBitmap(art.Pages[i]);
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            pages[i] = data.ToArray();
+        });
+        output.WriteResourceText(SkeletonPath, SkeletonJson.Write(art.Skeleton));
+        output.WriteResourceText(AtlasPath, SkeletonJson.Write(art.Atlas));
+        for (var i = 0; i < pages.Length; i++) output.WriteResource(PageFolder + art.Atlas.Pages[i].File, pages[i]);
+        output.WriteResourceText(TracksPath, string.Join("\n", DollAnimations.Tracks));
+        output.WriteResourceText(CatalogueFile.ResourcePath, CatalogueFile.Write(items));
+        output.WriteResourceText(DefaultLooksPath, string.Join("\n", DefaultLooks.All));
+        output.Report("doll skeleton");
+
+        var figure = DollRuntime.FromParts(art);
+        var thumbnails = new byte[]?[items.Count];
+        Parallel.For(0, ThumbnailWorkers, w =>
+        {
+            using var renderer = new SkiaRenderer();
+            for (var i = w; i < items.Count; i += ThumbnailWorkers) thumbnails[i] = Thumbnail(figure, items[i], renderer);
+        });
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (thumbnails[i] is { } png) output.WriteResource(Thumbnails.ResourcePath(items[i]), png);
+            else Engine.Core.Log.Warning($"doll item {items[i].Key} has no thumbnail");
+        }
+        output.Report("doll thumbnails");
+
+        foreach (var category in Categories.All) output.WriteResource(TabIcons.ResourcePath(category), TabIcons.Render(category));
+        using (var renderer = new SkiaRenderer())
+        {
+            for (var i = 0; i < Portraits.AvatarCount; i++) output.WriteAsset(Portraits.AvatarPath(i + 1), Portraits.Avatar(figure, i, renderer));
+        }
+        output.Report("doll avatars");
+    }
+
+    private static byte[]? Thumbnail(SkeletonData figure, ItemDef item, SkiaRenderer renderer)
+    {
+        if (item.HasSkin) return Thumbnails.Render(figure, item, renderer);
+        if (item.ColorData.Count > 0) return Swatches.Render(item);
+        if (item.Category != Categories.Pose) return null;
+        var index = int.Parse(item.Name[(item.Name.IndexOf('_') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+        return Portraits.Pose(figure, DollAnimations.Tracks[index], PoseMoments[index], DefaultLooks.All[1], renderer);
+    }
+}
