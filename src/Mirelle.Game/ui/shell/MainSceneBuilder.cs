@@ -5,6 +5,7 @@ using DataCore;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
+using SimpleDoll;
 
 /// <summary>
 /// The main scene: the long-lived managers, the background canvas (backgrounds and the loading screen,
@@ -17,8 +18,6 @@ public static class MainSceneBuilder
     public const int ScreenOrder = 20;
     public const int TopOrder = 30;
 
-    public const string DefaultLooksResource = "Doll/default_items.txt";
-
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
 
     public static void Build(Scene scene)
@@ -28,8 +27,12 @@ public static class MainSceneBuilder
 
         assembly.Root("DataBaseManager").AddComponent<DataBaseManager>();
         CoreSound.SoundManager.Create(assembly.Root("SoundManager"));
+        assembly.Root("CategoryController").AddComponent<CategoryController>()._dataDefault = DollContent.Catalogue(host);
         var ui = assembly.Root("UIManager").AddComponent<UIManager>();
-        ui.defaultItems = Pictures.ResourceText(host, DefaultLooksResource) ?? "";
+        ui.defaultItems = Pictures.ResourceText(host, DollContent.DefaultLooksPath) ?? "";
+        var player = assembly.Root("Player", sortOrder: CharacterOrder);
+        player.Layer = RenderLayer.Character;
+        ui.player = DollContent.Build(player, isGetDataMain: true);
         var spawner = assembly.Root("AddressablesManager").AddComponent<AddressablesManager>();
         GameTemplates.Register(spawner);
 

@@ -9,7 +9,7 @@ public static class OpponentTemplate
     public static GameObject Create(GameObject parent)
     {
         var root = parent.Scene.CreateObject("Opponent", parent);
-        root.AddComponent<CharacterController>().isGetDataMain = false;
+        DollContent.Build(root, isGetDataMain: false);
         return root;
     }
 }

@@ -1,0 +1,72 @@
+namespace SimpleDoll;
+
+using System.Runtime.CompilerServices;
+using CoreUI;
+using Mirelle.Engine;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Rendering;
+using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Skeleton;
+
+/// <summary>
+/// The doll's built-in content: the skeleton with its atlas pages, the animation track names, the
+/// catalogue and the default looks. The skeleton is loaded once per host and shared by every doll.
+/// </summary>
+public static class DollContent
+{
+    public const string SkeletonPath = "Doll/doll.json";
+    public const string AtlasPath = "Doll/doll.atlas.json";
+    public const string PageFolder = "Doll/";
+    public const string TracksPath = "Doll/tracks.txt";
+    public const string CataloguePath = "Doll/catalogue.json";
+    public const string DefaultLooksPath = "Doll/default_items.txt";
+
+    private static readonly ConditionalWeakTable<GameHost, Holder> Loaded = new();
+
+    private sealed class Holder
+    {
+        public SkeletonData? Data;
+    }
+
+    /// <summary>The doll's skeleton, or null (with a log line) when the content is missing or invalid.</summary>
+    public static SkeletonData? Skeleton(GameHost host) => Loaded.GetValue(host, h => new Holder { Data = Load(h) }).Data;
+
+    public static string[] Tracks(GameHost host) =>
+        (Pictures.ResourceText(host, TracksPath) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    public static string Catalogue(GameHost host) => Pictures.ResourceText(host, CataloguePath) ?? "";
+
+    /// <summary>
+    /// Dresses <paramref name="root"/> as a doll: a skeleton renderer with the shared figure, the outfit
+    /// controller with its track names, and the sparkle effects that scale with it.
+    /// </summary>
+    public static CharacterController Build(GameObject root, bool isGetDataMain)
+    {
+        var host = root.Host;
+        var renderer = root.AddComponent<SkeletonRenderer>();
+        if (Skeleton(host) is { } data) renderer.Initialize(data);
+        var doll = root.AddComponent<CharacterController>();
+        doll.isGetDataMain = isGetDataMain;
+        doll.tracks = Tracks(host);
+        doll._skeletonAnimation = renderer;
+        CharacterEffect.CreateDefault(root);
+        return doll;
+    }
+
+    private static SkeletonData? Load(GameHost host)
+    {
+        var skeletonJson = Pictures.ResourceText(host, SkeletonPath);
+        var atlasJson = Pictures.ResourceText(host, AtlasPath);
+        if (skeletonJson is null || atlasJson is null || host.Files is not { } files) return null;
+        try
+        {
+            var atlas = Atlas.Load(atlasJson, page => ImageCodec.Load(files.ResourcePath(PageFolder + page)));
+            return SkeletonData.Load(skeletonJson, atlas);
+        }
+        catch (Exception e) when (e is SkeletonDataException or ArgumentException or IOException or System.Text.Json.JsonException)
+        {
+            Log.Error($"doll skeleton unusable: {e.Message}");
+            return null;
+        }
+    }
+}
