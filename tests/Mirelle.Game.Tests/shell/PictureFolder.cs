@@ -27,6 +27,13 @@ internal sealed class PictureFolder : IDisposable
         File.WriteAllBytes(path, ImageCodec.EncodePng(texture));
     }
 
+    public void AddResourceText(string relative, string text)
+    {
+        var path = Path.Combine(Files.ResourceFolder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
     public void AddGarbage(string relative)
     {
         var path = Path.Combine(Files.AssetFolder, relative);
