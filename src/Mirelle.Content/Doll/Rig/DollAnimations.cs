@@ -51,19 +51,21 @@ public static class DollAnimations
     }
 
     /// <summary>Hair follows the head a little late and a little further, so it reads as soft.</summary>
-    private static void HairSway(AnimationDef a, float duration, int cycles, float amount)
+    private static void HairSway(AnimationDef a, float duration, int cycles, float amount, bool once = false)
     {
-        a.Bone(Bones.HairFront).Rotate = Sway(duration, cycles, amount * 0.6f, 0.3f);
-        a.Bone(Bones.HairMid).Rotate = Sway(duration, cycles, amount * 0.8f, 0.35f);
-        a.Bone(Bones.HairBack).Rotate = Sway(duration, cycles, amount, 0.4f);
-        a.Bone(Bones.HairBackTip).Rotate = Sway(duration, cycles, amount * 1.3f, 0.55f);
-        a.Bone(Bones.TwinHighL).Rotate = Sway(duration, cycles, amount * 1.8f, 0.45f);
-        a.Bone(Bones.TwinHighR).Rotate = Sway(duration, cycles, amount * 1.8f, 0.5f);
-        a.Bone(Bones.TwinLowL).Rotate = Sway(duration, cycles, amount * 1.4f, 0.45f);
-        a.Bone(Bones.TwinLowR).Rotate = Sway(duration, cycles, amount * 1.4f, 0.5f);
-        a.Bone(Bones.SidePonyL).Rotate = Sway(duration, cycles, amount * 1.2f, 0.5f);
-        a.Bone(Bones.Ponytail).Rotate = Sway(duration, cycles, amount * 1.8f, 0.5f);
-        a.Bone(Bones.BraidR).Rotate = Sway(duration, cycles, amount * 1.2f, 0.55f);
+        List<RotateKeyDef> S(float scale, float phase) =>
+            once ? SwayOnce(duration, cycles, amount * scale, phase) : Sway(duration, cycles, amount * scale, phase);
+        a.Bone(Bones.HairFront).Rotate = S(0.6f, 0.3f);
+        a.Bone(Bones.HairMid).Rotate = S(0.8f, 0.35f);
+        a.Bone(Bones.HairBack).Rotate = S(1f, 0.4f);
+        a.Bone(Bones.HairBackTip).Rotate = S(1.3f, 0.55f);
+        a.Bone(Bones.TwinHighL).Rotate = S(1.8f, 0.45f);
+        a.Bone(Bones.TwinHighR).Rotate = S(1.8f, 0.5f);
+        a.Bone(Bones.TwinLowL).Rotate = S(1.4f, 0.45f);
+        a.Bone(Bones.TwinLowR).Rotate = S(1.4f, 0.5f);
+        a.Bone(Bones.SidePonyL).Rotate = S(1.2f, 0.5f);
+        a.Bone(Bones.Ponytail).Rotate = S(1.8f, 0.5f);
+        a.Bone(Bones.BraidR).Rotate = S(1.2f, 0.55f);
     }
 
     private static AnimationDef BuildIdle()
@@ -94,7 +96,7 @@ public static class DollAnimations
         a.Bone(Bones.Head).Rotate = Rotate((0, 0), (0.4f, -6), (1.8f, -6), (d, 0));
         a.Bone(Bones.Torso).Rotate = Rotate((0, 0), (0.4f, 2), (1.8f, 2), (d, 0));
         a.Bone(Bones.Hips).Translate = Move((0, 0, 0), (0.25f, 0, -8), (0.45f, 0, 10), (0.7f, 0, 0), (d, 0, 0));
-        HairSway(a, d, 2, 2.4f);
+        HairSway(a, d, 2, 2.4f, once: true);
         Hands(a, 0);
         Hands(a, 0.2f, OpenPalm);
         Hands(a, 1.9f);
@@ -115,7 +117,7 @@ public static class DollAnimations
         a.Bone(Bones.Head).Rotate = Rotate((0, 0), (0.4f, 7), (1.1f, 4), (1.75f, 7), (d, 0));
         a.Bone(Bones.Torso).Rotate = Rotate((0, 0), (0.4f, -3), (1.75f, -3), (d, 0));
         a.Bone(Bones.Hips).Translate = Move((0, 0, 0), (0.4f, 10, 0), (1.75f, 10, 0), (d, 0, 0));
-        HairSway(a, d, 2, 2f);
+        HairSway(a, d, 2, 2f, once: true);
         Hands(a, 0);
         Hands(a, 0.2f, PeaceSign);
         Hands(a, 1.95f);
@@ -135,7 +137,7 @@ public static class DollAnimations
         a.Bone(Bones.LegL).Rotate = Rotate((0, 0), (0.55f, -4), (0.8f, 0), (1.3f, -3), (1.5f, 0));
         a.Bone(Bones.LegR).Rotate = Rotate((0, 0), (0.55f, 4), (0.8f, 0), (1.3f, 3), (1.5f, 0));
         a.Bone(Bones.Head).Rotate = Rotate((0, 0), (0.4f, -4), (1.9f, -4), (d, 0));
-        HairSway(a, d, 3, 3.5f);
+        HairSway(a, d, 3, 3.5f, once: true);
         Hands(a, 0);
         Hands(a, 0.2f, Fist);
         Hands(a, 2.1f);

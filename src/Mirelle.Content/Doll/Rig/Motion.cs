@@ -24,6 +24,11 @@ public static class Motion
     public static List<RotateKeyDef> Sway(float duration, int cycles, float amplitude, float phase = 0f, float offset = 0f) =>
         Samples(duration, cycles, amplitude, phase, offset).Select(s => new RotateKeyDef(s.Time, s.Value)).ToList();
 
+    /// <summary>A sway that swells from rest and settles back to rest, for moves played once.</summary>
+    public static List<RotateKeyDef> SwayOnce(float duration, int cycles, float amplitude, float phase = 0f) =>
+        Samples(duration, cycles, amplitude, phase, 0f)
+            .Select(s => new RotateKeyDef(s.Time, s.Value * MathF.Sin(MathF.PI * s.Time / duration))).ToList();
+
     public static List<VectorKeyDef> Bob(float duration, int cycles, float x, float y, float phase = 0f) =>
         Samples(duration, cycles, 1f, phase, 0f).Select(s => new VectorKeyDef(s.Time, x * s.Value, y * s.Value)).ToList();
 
