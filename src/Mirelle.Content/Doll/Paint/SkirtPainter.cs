@@ -33,7 +33,8 @@ public static class SkirtPainter
         }
         if (tulle)
         {
-            using var veil = GarmentShapes.Skirt(shape == SkirtShape.Tutu ? SkirtShape.Tutu : SkirtShape.Flare, hemY + 14, 14);
+            // The tulle follows the skirt's own cut, a little fuller and longer.
+            using var veil = GarmentShapes.Skirt(shape, hemY + 16, 26);
             Paintwork.Fill(canvas, veil, ColorMath.Alpha(ColorMath.Lighten(fabric.Main, 0.6f), 0.45f));
             Paintwork.Outline(canvas, veil, ColorMath.Alpha(Cloth.Line(fabric), 0.4f), 3f);
             Effects.SparkleField(canvas, veil.Bounds, new ArtRandom((ulong)(hemY * 31)), 10, SKColors.White, 10, 18);
