@@ -61,6 +61,12 @@ public sealed class GameHost
 
     public Scene? ActiveScene { get; private set; }
 
+    /// <summary>
+    /// When true, work started on other threads (picture decodes) is finished by the next frame instead of
+    /// whenever it is ready, so headless runs and tests, which outrun the real clock, are reproducible.
+    /// </summary>
+    public bool WaitForLoads { get; set; }
+
     /// <summary>Window size in pixels (the backend keeps it current).</summary>
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
 

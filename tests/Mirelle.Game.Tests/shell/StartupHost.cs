@@ -20,6 +20,7 @@ internal sealed class StartupHost
         Host.Device.NetworkOverride = online;
         Host.ScreenSize = screen ?? new Vector2(540, 960);
         Host.Files = files;
+        Host.WaitForLoads = true;
         GameSetup.Install(Host);
     }
 

@@ -189,8 +189,10 @@ public sealed partial class UIManager
         if (PictureDecoder.Start(folder, path) is { } decoder) StartRoutine(AwaitDecode(decoder, onDecoded));
     }
 
-    private static IEnumerator<object?> AwaitDecode(PictureDecoder decoder, Action<Sprite> onDecoded)
+    private IEnumerator<object?> AwaitDecode(PictureDecoder decoder, Action<Sprite> onDecoded)
     {
+        yield return null;
+        if (Host.WaitForLoads) decoder.Finish();
         while (!decoder.IsDone) yield return null;
         if (decoder.Result is not { } sprite) yield break;
         try { onDecoded(sprite); }

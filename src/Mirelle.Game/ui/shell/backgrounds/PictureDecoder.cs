@@ -22,6 +22,13 @@ public sealed class PictureDecoder
     public string Path { get; }
     public bool IsDone => _task.IsCompleted;
 
+    /// <summary>Blocks until the decode has finished.</summary>
+    public void Finish()
+    {
+        try { _task.Wait(); }
+        catch (AggregateException) { }
+    }
+
     public Sprite? Result => _task.IsCompletedSuccessfully && _task.Result is { } texture ? new Sprite(texture, name: Path) : null;
 
     public static PictureDecoder? Start(string? folder, string relative)
