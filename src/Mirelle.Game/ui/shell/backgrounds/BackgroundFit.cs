@@ -1,9 +1,14 @@
 namespace CoreUI;
 
+using System.Numerics;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 
-/// <summary>Keeps a background image covering its parent at the picture's own aspect ratio (cropping the excess).</summary>
+/// <summary>
+/// Sizes a background picture at its own aspect ratio: it covers the canvas height and at least the
+/// design width. Taller screens crop nothing the doll stands on; wider windows show the scene as on a
+/// portrait screen, with the backdrop beside it, instead of zooming in on a patch of wall.
+/// </summary>
 public sealed class BackgroundFit : Component
 {
     private Image? _image;
@@ -16,9 +21,10 @@ public sealed class BackgroundFit : Component
         if (GameObject.Parent?.RectTransform is not { } parent) return;
         var area = parent.Size;
         if (area.X <= 0 || area.Y <= 0) return;
-        var scale = MathF.Max(area.X / sprite.Width, area.Y / sprite.Height);
-        rt.AnchorMin = rt.AnchorMax = new System.Numerics.Vector2(0.5f, 0.5f);
-        rt.AnchoredPosition = System.Numerics.Vector2.Zero;
-        rt.SizeDelta = new System.Numerics.Vector2(sprite.Width * scale, sprite.Height * scale);
+        var width = MathF.Min(area.X, CanvasRule.TrueWidth);
+        var scale = MathF.Max(width / sprite.Width, area.Y / sprite.Height);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+        rt.AnchoredPosition = Vector2.Zero;
+        rt.SizeDelta = new Vector2(sprite.Width * scale, sprite.Height * scale);
     }
 }
