@@ -10,10 +10,11 @@ using SkiaSharp;
 /// </summary>
 public static class Cloth
 {
-    public static void Paint(SKCanvas canvas, SKPath panel, Fabric fabric, SKRect? outlined = null, IReadOnlyList<SKPath>? folds = null)
+    /// <param name="span">The box the light gradient runs over; panels of one garment share it so they match where they meet.</param>
+    public static void Paint(SKCanvas canvas, SKPath panel, Fabric fabric, SKRect? outlined = null, IReadOnlyList<SKPath>? folds = null, SKRect? span = null)
     {
         var b = panel.Bounds;
-        using (var shader = Gradients.Vertical(b, ColorMath.Lighten(fabric.Main, 0.14f), fabric.Main, ColorMath.Darken(fabric.Main, 0.06f)))
+        using (var shader = Gradients.Vertical(span ?? b, ColorMath.Lighten(fabric.Main, 0.14f), fabric.Main, ColorMath.Darken(fabric.Main, 0.06f)))
         using (var fill = Paints.Fill(shader)) canvas.DrawPath(panel, fill);
         Paintwork.Inside(canvas, panel, () =>
         {

@@ -97,11 +97,11 @@ public static class HairPainter
         };
     }
 
+    /// <summary>The crown, cut along an arc that rises towards the temples so no straight edge shows beside the fringe.</summary>
     private static SKPath Cap()
     {
         using var circle = Paintwork.Circle(0, CrownY - 6, 300);
-        using var cut = new SKPath();
-        cut.AddRect(new SKRect(-400, -200, 400, 330));
+        using var cut = Paintwork.Ellipse(0, 80, 330, 250);
         return circle.Op(cut, SKPathOp.Intersect) ?? new SKPath();
     }
 

@@ -12,6 +12,7 @@ using SkiaSharp;
 public static class PantsPainter
 {
     private const float OpenEdgeY = 1140f;
+    private const float WaistbandY = 950f;
     private const float HipPanelBottom = 1200f;
 
     public static IEnumerable<PartDef> Parts(PantsStyle style)
@@ -47,6 +48,9 @@ public static class PantsPainter
                 inner = [P(10, hem), P(10, 1500), P(2, 1220), P(-4, 1090)];
                 break;
         }
+        // Shorts stop at their hem: outline points of a longer cut below it are dropped.
+        outer = [.. outer.Where(p => p.Y < hem - 20 || p.Y == hem)];
+        inner = [.. inner.Where(p => p.Y < hem - 20 || p.Y == hem)];
         var path = new SKPath();
         Spline.AppendOpen(path, outer, moveFirst: true);
         Spline.AppendOpen(path, inner, moveFirst: false);
@@ -59,7 +63,7 @@ public static class PantsPainter
         var f = style.Fabric;
         using var leg = LegShape(style.Fit, style.HemY, side);
         var knee = Spline.Open(new SKPoint(side * 40, 1440), new SKPoint(side * 62, 1470), new SKPoint(side * 84, 1450));
-        Cloth.Paint(canvas, leg, f, folds: style.HemY > 1500 ? [knee] : null);
+        Cloth.Paint(canvas, leg, f, folds: style.HemY > 1500 ? [knee] : null, span: Span(style));
         knee.Dispose();
         var b = leg.Bounds;
         if (style.Stitching)
@@ -79,10 +83,12 @@ public static class PantsPainter
         }
     }
 
+    private static SKRect Span(PantsStyle style) => new(-200, WaistbandY, 200, style.HemY);
+
     private static void Top(SKCanvas canvas, PantsStyle style)
     {
         var f = style.Fabric;
-        using var hips = BodyShapes.TorsoBand(950, 1170, 10);
+        using var hips = BodyShapes.TorsoBand(WaistbandY, 1170, 10);
         using var legL = GarmentShapes.Clip(LegShape(style.Fit, style.HemY, -1), HipPanelBottom);
         using var legR = GarmentShapes.Clip(LegShape(style.Fit, style.HemY, 1), HipPanelBottom);
         using var panel = Paintwork.Union(hips, legL, legR);
@@ -104,7 +110,7 @@ public static class PantsPainter
             using var pocket = GarmentShapes.Rounded(new SKRect(-36, 870, 36, 930), 8);
             Cloth.Stitch(canvas, pocket, ColorMath.Alpha(Palette.Gold, 0.9f));
         }
-        Cloth.Paint(canvas, panel, f, outlined: new SKRect(-800, -400, 800, OpenEdgeY));
+        Cloth.Paint(canvas, panel, f, outlined: new SKRect(-800, -400, 800, OpenEdgeY), span: Span(style));
         using var fly = Spline.Open(new SKPoint(0, 972), new SKPoint(4, 1060), new SKPoint(18, 1090));
         Paintwork.Stroke(canvas, fly, ColorMath.Alpha(Cloth.Line(f), 0.6f), 3f);
         if (style.Stitching)
@@ -115,11 +121,11 @@ public static class PantsPainter
                 Cloth.Stitch(canvas, pocket, ColorMath.Alpha(Palette.Gold, 0.9f));
             }
         }
-        using var band = GarmentShapes.Between(BodyShapes.Torso(11), 950, 982);
+        using var band = GarmentShapes.Between(BodyShapes.Torso(11), WaistbandY, 982);
         Cloth.Paint(canvas, band, style.Belt is { } belt ? new Fabric(belt, belt) { Sheen = 0.4f } : f);
         if (style.Belt is not null)
         {
-            using var buckle = GarmentShapes.Rounded(new SKRect(-18, 950, 18, 982), 4);
+            using var buckle = GarmentShapes.Rounded(new SKRect(-18, WaistbandY, 18, 982), 4);
             Paintwork.Stroke(canvas, buckle, Palette.Gold, 5f);
         }
         else
