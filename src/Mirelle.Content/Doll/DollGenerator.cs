@@ -29,7 +29,7 @@ public sealed class DollGenerator : IContentGenerator
     private static readonly float[] PoseMoments = [0, 0.6f, 1f, 1.05f];
 
     public string Name => "doll";
-    public int Version => 2;
+    public int Version => 3;
 
     public void Generate(ContentOutput output)
     {
