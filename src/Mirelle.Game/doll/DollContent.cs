@@ -7,6 +7,7 @@ using Mirelle.Engine.Core;
 using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Skeleton;
+using Mirelle.Engine.Skeleton.Format;
 
 /// <summary>
 /// The doll's built-in content: the skeleton with its atlas pages, the animation track names, the
@@ -60,7 +61,13 @@ public static class DollContent
         if (skeletonJson is null || atlasJson is null || host.Files is not { } files) return null;
         try
         {
-            var atlas = Atlas.Load(atlasJson, page => ImageCodec.Load(files.ResourcePath(PageFolder + page)));
+            var atlasDoc = SkeletonJson.ReadAtlas(atlasJson);
+            // The pages are the bulk of the start-up work; decoding them side by side keeps the launch short.
+            var pages = atlasDoc.Pages.Select(p => p.File).Distinct().ToArray();
+            var decoded = new Texture2D?[pages.Length];
+            Parallel.For(0, pages.Length, i => decoded[i] = ImageCodec.Load(files.ResourcePath(PageFolder + pages[i])));
+            var byFile = pages.Zip(decoded).ToDictionary(p => p.First, p => p.Second);
+            var atlas = Atlas.FromDocument(atlasDoc, file => byFile.GetValueOrDefault(file));
             return SkeletonData.Load(skeletonJson, atlas);
         }
         catch (Exception e) when (e is SkeletonDataException or ArgumentException or IOException or System.Text.Json.JsonException)
