@@ -106,9 +106,12 @@ public class BackgroundTests : IDisposable
     public void AShortAnnouncementIsIgnoredButMarksTheAnnouncementHandled()
     {
         var game = Game();
-        game.Ui.BackgroundRemoteConfigHandle("{\"data\":[]}  ");
+        const string fourteen = "{\"data\":[]}   ";
+        Assert.Equal(UIManager.MinimumAnnouncementLength, fourteen.Length);
+        game.Ui.bgConfigData.data.Add(new BackgroundConfigData { id = 9 });
+        game.Ui.BackgroundRemoteConfigHandle(fourteen);
         Assert.True(game.Ui.isLoadBgConfigCompleted);
-        Assert.Empty(game.Ui.bgConfigData.data);
+        Assert.Single(game.Ui.bgConfigData.data);
     }
 
     [Fact]
@@ -129,7 +132,11 @@ public class BackgroundTests : IDisposable
         Assert.Equal("Snow Ball", entry.replaceData.name);
         Assert.Equal(["09_Dress_Dress_03"], entry.replaceData.itemNames);
 
-        game.Ui.BackgroundRemoteConfigHandle("{\"data\": [ {\"id\": \"not a number\"} ] }");
+        using (var log = new Mirelle.Game.Tests.foundation.LogCapture())
+        {
+            game.Ui.BackgroundRemoteConfigHandle("{\"data\": [ {\"id\": \"not a number\"} ] }");
+            Assert.Single(log.Lines, l => l.Level == Mirelle.Engine.Core.LogLevel.Error && l.Text.Contains("bg_remote_config"));
+        }
         Assert.Empty(game.Ui.bgConfigData.data);
         Assert.True(game.Ui.isLoadBgConfigCompleted);
     }
