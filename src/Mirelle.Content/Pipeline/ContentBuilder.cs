@@ -11,6 +11,7 @@ using Mirelle.Engine.Core;
 public static class ContentBuilder
 {
     private const string DoneMarker = ".complete";
+    private const string BuildingSuffix = ".building-";
 
     /// <summary>Every generator of the game, in build order.</summary>
     public static IReadOnlyList<IContentGenerator> Generators { get; } = ContentRegistry.All();
@@ -34,7 +35,8 @@ public static class ContentBuilder
         var location = new ContentLocation(root, version);
         if (File.Exists(Path.Combine(root, DoneMarker))) return location;
 
-        var staging = root + ".building-" + Environment.ProcessId;
+        RemoveAbandonedBuilds(cacheRoot);
+        var staging = root + BuildingSuffix + Environment.ProcessId;
         if (Directory.Exists(staging)) Directory.Delete(staging, recursive: true);
         var output = new ContentOutput(Path.Combine(staging, "Assets"), Path.Combine(staging, "Resources"));
         for (var i = 0; i < generators.Count; i++)
@@ -56,5 +58,36 @@ public static class ContentBuilder
         }
         Log.Info($"content {version} built in {root}");
         return location;
+    }
+
+    /// <summary>Staging folders of builds whose process is gone (a window closed mid-build) are only clutter.</summary>
+    private static void RemoveAbandonedBuilds(string cacheRoot)
+    {
+        if (!Directory.Exists(cacheRoot)) return;
+        foreach (var dir in Directory.EnumerateDirectories(cacheRoot, "*" + BuildingSuffix + "*"))
+        {
+            var marker = dir.LastIndexOf(BuildingSuffix, StringComparison.Ordinal);
+            if (!int.TryParse(dir.AsSpan(marker + BuildingSuffix.Length), out var pid) || IsRunning(pid)) continue;
+            try { Directory.Delete(dir, recursive: true); }
+            catch (IOException e) { Log.Warning($"could not remove an abandoned content build {dir}: {e.Message}"); }
+            catch (UnauthorizedAccessException e) { Log.Warning($"could not remove an abandoned content build {dir}: {e.Message}"); }
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 }
