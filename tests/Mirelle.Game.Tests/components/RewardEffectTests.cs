@@ -206,6 +206,34 @@ public sealed class RewardEffectTests
         Assert.False(burst.Effect.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_burst_cut_short_by_hiding_does_not_keep_the_next_one_on_screen(bool byItsScreen)
+    {
+        var burst = new Burst(Requested);
+        burst.Play(0, 100);
+        burst.Scene.Seconds(0.3f);
+        if (byItsScreen)
+        {
+            // The screen holding the effect goes away mid-flight and comes back later.
+            burst.Scene.Canvas.SetActive(false);
+            burst.Scene.Canvas.SetActive(true);
+        }
+        else
+        {
+            burst.Play(50, 50);
+        }
+        Assert.Empty(burst.Completed);
+
+        burst.Play(100, 300);
+        var end = burst.Effect.lstItem.Max(i => i.GetDelayTime() + i.GetTime1() + i.GetTime2()) + RewardEffectController.EndPause;
+        burst.Scene.Seconds(end + 0.1f);
+
+        Assert.Single(burst.Completed);
+        Assert.False(burst.Effect.GameObject.ActiveSelf, "the effect stayed up after its last burst ended");
+    }
+
     [Fact]
     public void A_missing_start_or_finish_is_logged_and_nothing_flies()
     {

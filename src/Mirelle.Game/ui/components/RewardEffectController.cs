@@ -158,6 +158,9 @@ public sealed class RewardEffectController : Component
         });
     }
 
+    /// <summary>Hiding stops the pending ends with the routines, so none of them is still owed.</summary>
+    protected override void OnDisable() => _inFlight = 0;
+
     /// <summary>
     /// The next icon's distance from the centre: anywhere on the ring for the first icon, then at least
     /// <see cref="R_DIS"/> away from the previous one; when both sides are open they take turns.
