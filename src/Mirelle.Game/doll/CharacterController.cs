@@ -182,7 +182,8 @@ public sealed partial class CharacterController : Component
         }
         EnsureSlots(n);
         SetEntry(n, skinName);
-        PlayEffect(EffectForSlot(n));
+        var effect = EffectForSlot(n);
+        if (effect != EFFECT_CHARACTER.NONE) PlayEffect(effect);
         if (n == DRESS)
         {
             for (var s = TSHIRT; s <= PANT; s++) SetEntry(s, CONFIG.DEFAULT_NAME);
@@ -500,7 +501,6 @@ public sealed partial class CharacterController : Component
     /// <summary>Plays an effect on the doll's effect component, when it has one.</summary>
     public void PlayEffect(int effectType)
     {
-        if (effectType == EFFECT_CHARACTER.NONE) return;
         if (_characterEffect is { IsDestroyed: false } effect) effect.PlayEffect(effectType);
     }
 

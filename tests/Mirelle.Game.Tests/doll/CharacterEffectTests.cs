@@ -155,6 +155,26 @@ public class CharacterEffectTests
     }
 
     [Fact]
+    public void TheDollForwardsEveryValueButSlotsWithoutAnEffectPlayNone()
+    {
+        var (scene, doll, effect) = Doll();
+        var zero = new GameObject(scene.Game.Scene, "Zero", effect.GameObject);
+        zero.SetActive(false);
+        effect._effects[EFFECT_CHARACTER.NONE] = zero;
+
+        foreach (var skin in new[] { "01_Pose/Pose_01", "03_HairColor/Rose_L", "08_Earrings/Ring_01", "20_HairUpColor/Rose_L" })
+            doll.AddItem(skin);
+        scene.Game.Step();
+
+        for (var v = EFFECT_CHARACTER.NONE; v <= EFFECT_CHARACTER.VFX_FACE; v++) Assert.False(effect._effects[v]!.ActiveSelf);
+        Assert.False(effect._fire!.GameObject.ActiveSelf);
+
+        doll.PlayEffect(EFFECT_CHARACTER.NONE);
+
+        Assert.True(zero.ActiveSelf);
+    }
+
+    [Fact]
     public void MissingEntriesAndUnknownValuesDoNothing()
     {
         var (scene, doll, effect) = Doll();
