@@ -103,6 +103,25 @@ public class BackgroundTests : IDisposable
     }
 
     [Fact]
+    public void ACachedAvatarForADestroyedImageRunsNoAction()
+    {
+        _pictures.Add("Avatars/3.png", 33);
+        var game = Game();
+        Settle(game);
+        Assert.True(game.Ui.dicAvatars.ContainsKey(3), "the avatars are preloaded at start-up");
+        var go = UiBuild.Fill(game.Ui.gameBG!.GameObject, "avatar");
+        var image = UiBuild.Image(go, null);
+        go.Destroy();
+        var ran = false;
+
+        game.Ui.LoadCharacterAvatar(image, 3, () => ran = true);
+        Settle(game);
+
+        Assert.False(ran);
+        Assert.Null(image.Sprite);
+    }
+
+    [Fact]
     public void AShortAnnouncementIsIgnoredButMarksTheAnnouncementHandled()
     {
         var game = Game();

@@ -92,7 +92,7 @@ public sealed partial class UIManager
 
     public void LoadCharacterAvatar(Image? image, int id, Action? action)
     {
-        if (image is null) return;
+        if (!Exists(image)) return;
         if (dicAvatars.TryGetValue(id, out var cached))
         {
             image.Sprite = cached;
@@ -102,17 +102,21 @@ public sealed partial class UIManager
         }
         DecodeInto($"Avatars/{id}.png", sprite =>
         {
-            if (!GameObject.Alive(image.GameObject)) return;
+            if (!Exists(image)) return;
             image.Sprite = sprite;
             dicAvatars[id] = sprite;
             RunSafely(action);
         });
     }
 
+    // A destroyed image counts as missing, like any released object.
+    private static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Image? image) =>
+        image is not null && !image.IsDestroyed && GameObject.Alive(image.GameObject);
+
     public void LoadImageFromAssetFolder(Image? image, string path, Action? action) =>
         DecodeInto(path, sprite =>
         {
-            if (image is null || !GameObject.Alive(image.GameObject)) return;
+            if (!Exists(image)) return;
             image.Sprite = sprite;
             RunSafely(action);
         });
@@ -124,7 +128,7 @@ public sealed partial class UIManager
     public void LoadImageResources(Image? image, string path, Action? action) =>
         DecodeInto(path, sprite =>
         {
-            if (image is null || !GameObject.Alive(image.GameObject)) return;
+            if (!Exists(image)) return;
             image.Sprite = sprite;
             RunSafely(action);
         }, resources: true);
