@@ -39,6 +39,24 @@ public class StartupTests
         Assert.False(game.Ui.isFirstLoading);
     }
 
+    // Frame times that divide 9 s exactly bring the countdown to 0.0, which must still close the screen.
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.125f)]
+    [InlineData(0.0625f)]
+    public void TheFallbackStillClosesWhenTheCountdownLandsExactlyOnZero(float frameTime)
+    {
+        var game = new StartupHost();
+        while (game.Host.ActiveScene!.BuildIndex != GameSetup.MainSceneIndex) game.Host.Step(frameTime);
+        for (var i = 0; i < (int)(9f / frameTime) - 2; i++) game.Host.Step(frameTime);
+        Assert.True(game.Loading.IsVisible);
+        Assert.True(game.Loading.countTimeHide > 0, "closed before 9 s of display");
+
+        for (var i = 0; i < (int)(4f / frameTime); i++) game.Host.Step(frameTime);
+        Assert.False(game.Loading.IsVisible);
+        Assert.True(game.HomeVisible);
+    }
+
     [Fact]
     public void ACloseWithTheMinimumRuleWaitsForThreeSecondsOfDisplay()
     {

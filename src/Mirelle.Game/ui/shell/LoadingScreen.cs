@@ -178,7 +178,8 @@ public sealed class LoadingScreen : Component
         if (countTimeHide > 0)
         {
             countTimeHide -= Time.DeltaTime;
-            if (countTimeHide < 0) EndFirstLoading(false);
+            // Landing exactly on 0 would read as "no close pending" and leave the screen up for good.
+            if (countTimeHide <= 0) EndFirstLoading(false);
         }
         countTimeShow += Time.DeltaTime;
         MediationManager.IsSkipResumeAds = true;
