@@ -247,4 +247,61 @@ public class CommonWidgetTests
         Assert.Equal(1, ons);
         Assert.Equal(Mirelle.Engine.Core.Color.White, sw.bgImg.Color);
     }
+
+    [Fact]
+    public void TheSlidingSwitchReadsItsFillWidthWhenItIsCreated()
+    {
+        var scene = new UiScene();
+        // Built hidden, as a template is, so the switch is created when it is first shown.
+        var go = UiBuild.Rect(scene.Canvas, "switch", new Vector2(300, 80));
+        go.SetActive(false);
+        go.AddComponent<Button>();
+        var slider = UiBuild.Rect(go, "slider", new Vector2(212, 80)).AddComponent<Slider>();
+        var sw = go.AddComponent<CollectionSwitchButton>();
+        sw.slider = slider;
+        go.SetActive(true);
+
+        Assert.Equal(212f, sw.sliderWid, 3);
+        sw.SetData(false, null, null);
+        go.GetComponent<Button>()!.Click();
+        scene.Seconds(0.25f);
+        Assert.InRange(slider.Value, 0.1f, 0.9f);
+        scene.Seconds(0.3f);
+        Assert.Equal(1f, slider.Value, 3);
+    }
+
+    [Fact]
+    public void ASwitchTakesOverItsButtonAndEachTapFlipsItOnceWithTheRightPicture()
+    {
+        var scene = new UiScene();
+        var go = UiBuild.Rect(scene.Canvas, "music", new Vector2(120, 120));
+        go.SetActive(false);
+        var button = go.AddComponent<Button>();
+        var stale = 0;
+        button.OnClick.AddListener(() => stale++);
+        var sw = go.AddComponent<SwitchUIButtonController>();
+        sw.bgImg = UiBuild.Image(go, null, raycast: true);
+        sw.iconImg = UiBuild.Image(UiBuild.Rect(go, "icon", new Vector2(60, 60)), null);
+        sw.onSp = new Sprite(new Mirelle.Engine.Rendering.Texture2D(2, 2, name: "on"));
+        sw.offSp = new Sprite(new Mirelle.Engine.Rendering.Texture2D(2, 2, name: "off"));
+        go.SetActive(true);
+        var calls = new List<string>();
+        sw.SetData(true, () => calls.Add("on"), () => calls.Add("off"));
+        Assert.Same(sw.onSp, sw.iconImg.Sprite);
+        Assert.Equal(Mirelle.Engine.Core.Color.White, sw.iconImg.Color);
+
+        button.Click();
+        // The picture changes at once; the tint follows over a quarter second.
+        Assert.Same(sw.offSp, sw.iconImg.Sprite);
+        Assert.NotEqual(sw.offColor, sw.iconImg.Color);
+        scene.Seconds(SwitchUIButtonController.TRUE_DURATION + 0.05f);
+        Assert.Equal(sw.offColor, sw.iconImg.Color);
+        Assert.Equal(sw.offColor, sw.bgImg.Color);
+        button.Click();
+        Assert.Same(sw.onSp, sw.iconImg.Sprite);
+
+        Assert.Equal(0, stale);
+        Assert.Equal(["off", "on"], calls);
+        Assert.True(sw.isOn);
+    }
 }
