@@ -244,6 +244,24 @@ public class SpawnRulesTests
     }
 
     [Fact]
+    public void TheOpponentOnTheUiLayerIsDrawnAboveTheScreens()
+    {
+        var game = new SpawnGame();
+        game.Game.Seconds(11f);
+        var home = game.Ui.homeScr!.GameObject;
+        Assert.True(home.ActiveInHierarchy);
+
+        game.Ui.SpawnOpponent();
+        game.Frames(3);
+
+        var order = game.Game.Host.DrawOrder.ToList();
+        var opponent = order.IndexOf(game.Ui.opponent!.GameObject);
+        Assert.True(opponent >= 0, "the opponent is drawn");
+        Assert.True(opponent > order.IndexOf(home), "the opponent is drawn after the home screen");
+        Assert.True(opponent > order.IndexOf(game.Ui.player!.GameObject), "the opponent is drawn after the doll on the character layer");
+    }
+
+    [Fact]
     public void TheDailyBonusOfferCountsForTodayEvenWhenThePopupFailsToOpen()
     {
         var game = new SpawnGame();

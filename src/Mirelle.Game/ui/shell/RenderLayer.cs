@@ -14,12 +14,13 @@ public static class RenderLayer
     /// <summary>Draw order of a root on the "UI" layer: above the screens, below the top canvas.</summary>
     public const int UiLayerOrder = MainSceneBuilder.ScreenOrder + 5;
 
+    /// <summary>Puts <paramref name="go"/> on the layer; draw order belongs to roots, so its root takes the layer's order.</summary>
     public static void Set(GameObject go, string layer)
     {
         SetRecursive(go, layer);
         var root = go;
         while (root.Parent is not null) root = root.Parent;
-        if (ReferenceEquals(root, go)) go.SortOrder = layer == Ui ? UiLayerOrder : MainSceneBuilder.CharacterOrder;
+        root.SortOrder = layer == Ui ? UiLayerOrder : MainSceneBuilder.CharacterOrder;
     }
 
     private static void SetRecursive(GameObject go, string layer)

@@ -244,17 +244,11 @@ public sealed partial class UIManager
         go.Transform.LocalPosition = new System.Numerics.Vector2(OpponentX, OpponentY);
         go.Transform.Z = 0;
         go.Transform.LocalScale = new System.Numerics.Vector2(OpponentScale);
-        SetLayer(go, OpponentLayer);
+        RenderLayer.Set(go, OpponentLayer);
         var doll = opponent;
         StartDelayAction(OpponentDressDelayFrames, () =>
         {
             if (Spawned(doll)) doll.RandomAllItem();
         });
     });
-
-    private static void SetLayer(GameObject go, string layer)
-    {
-        go.Layer = layer;
-        foreach (var child in go.Children) SetLayer(child, layer);
-    }
 }
