@@ -201,6 +201,29 @@ public class CommonWidgetTests
     }
 
     [Fact]
+    public void HidingTheCounterOrStartingAnotherCountEndsTheCountWhereItIs()
+    {
+        var (game, counter, text) = Counter();
+        DataBaseManager.Instance!.SetMoney(250);
+        counter.StartChangingMoney(1f, 0, 250);
+        game.Frames(21);
+        var shown = text.Text;
+        Assert.NotEqual("0", shown);
+        Assert.NotEqual("250", shown);
+
+        counter.GameObject.SetActive(false);
+        game.Frames(90);
+        Assert.Equal(shown, text.Text);
+
+        counter.GameObject.SetActive(true);
+        counter.StartChangingMoney(1f, 1000, 0);
+        game.Frames(8);
+        Assert.Equal("900", text.Text);
+        counter.StartChangingMoney(1f, 500, 400);
+        Assert.Equal(["500", "490", "480", "470", "460", "450", "440", "430", "420", "250"], Watch(game, text));
+    }
+
+    [Fact]
     public void TheSlidingSwitchFillTakesHalfTheTimeFromHalfWay()
     {
         var scene = new UiScene();
