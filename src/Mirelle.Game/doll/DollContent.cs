@@ -32,8 +32,12 @@ public static class DollContent
     /// <summary>The doll's skeleton, or null (with a log line) when the content is missing or invalid.</summary>
     public static SkeletonData? Skeleton(GameHost host) => Loaded.GetValue(host, h => new Holder { Data = Load(h) }).Data;
 
-    public static string[] Tracks(GameHost host) =>
-        (Pictures.ResourceText(host, TracksPath) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    /// <summary>Animation names by index, one a line; a blank line keeps its index and plays nothing.</summary>
+    public static string[] Tracks(GameHost host)
+    {
+        var text = (Pictures.ResourceText(host, TracksPath) ?? "").TrimEnd('\n', '\r');
+        return text.Length == 0 ? [] : text.Split('\n', StringSplitOptions.TrimEntries);
+    }
 
     public static string Catalogue(GameHost host) => Pictures.ResourceText(host, CataloguePath) ?? "";
 
