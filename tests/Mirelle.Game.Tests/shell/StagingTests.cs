@@ -119,4 +119,18 @@ public class StagingTests
     [InlineData("tab\there", true)]
     public void LatinOrKeyboardCheck(string? value, bool expected) =>
         Assert.Equal(expected, UIManager.IsLatinhOrKeyboardCharacters(value));
+
+    [Fact]
+    public void TheHighestParentDrawsAboveTheScreensAndBelowTheCurtain()
+    {
+        var (game, _) = WithDoll();
+        var panel = UiBuild.Rect(game.Ui.screenParent!, "panel", new Vector2(100, 100));
+        game.Ui.SetHighestParent(panel);
+        Assert.Same(game.Ui.highestParent, panel.Parent);
+        game.Ui.ShowTransition(null, null, 0.75f);
+        game.Frames(1);
+        var order = game.Host.DrawOrder.ToList();
+        Assert.True(order.IndexOf(panel) > order.IndexOf(game.Ui.screenParent!));
+        Assert.True(order.IndexOf(panel) < order.IndexOf(game.Ui.transitionUI!.GameObject));
+    }
 }

@@ -58,6 +58,8 @@ public static class MainSceneBuilder
 
         var top = assembly.Root("HighestCanvas", isUi: true, TopOrder);
         ui.highestCanvas = top.AddComponent<Canvas>();
+        // Above every screen and popup, below the fade and the curtain that cover everything.
+        ui.highestParent = UiBuild.Fill(top, "HighestParent");
         var fade = UiBuild.Fill(top, "fadeImg");
         ui.fadeImg = UiBuild.Image(fade, null, Color.Black, raycast: true);
         ui.transitionUI = TransitionUI.Create(top, host);
