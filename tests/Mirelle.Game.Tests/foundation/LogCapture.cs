@@ -13,7 +13,16 @@ public sealed class LogCapture : IDisposable
         Log.AddSink(Sink);
     }
 
-    public List<(LogLevel Level, string Text)> Lines { get; } = new();
+    private readonly List<(LogLevel Level, string Text)> _lines = new();
+
+    /// <summary>A copy of what was logged so far; picture decodes log from worker threads while a test reads.</summary>
+    public List<(LogLevel Level, string Text)> Lines
+    {
+        get
+        {
+            lock (_lines) return _lines.ToList();
+        }
+    }
 
     public void Dispose()
     {
@@ -23,6 +32,6 @@ public sealed class LogCapture : IDisposable
 
     private void Sink(LogLevel level, string text)
     {
-        lock (Lines) Lines.Add((level, text));
+        lock (_lines) _lines.Add((level, text));
     }
 }
