@@ -2,6 +2,7 @@ namespace CoreUI;
 
 using System.Numerics;
 using Mirelle.Engine.Core;
+using Mirelle.Engine.Input;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Tweens;
@@ -106,6 +107,8 @@ public sealed partial class UIManager : VSingleton<UIManager>
 
     protected override void Update()
     {
+        // Esc is the desktop's back button; it waits while the curtain is moving between screens.
+        if (Host.Input.WasPressed(Key.Escape) && !(transitionUI?.IsLoading() ?? false)) EscapeTarget.PressTopMost(Host.DrawOrder);
         if (!Host.Input.PointerDown || touchVfx is null) return;
         var local = GetRectPositionMouse(Host.Input.PointerPosition);
         touchVfx.Transform.LocalPosition = local;

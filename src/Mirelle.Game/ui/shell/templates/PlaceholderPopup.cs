@@ -37,6 +37,7 @@ public abstract class PlaceholderPopup : BasePopupController
         popup.detailTxt = UiBuild.Label(UiBuild.Rect(content, "detailTxt", new Vector2(780, 200), new Vector2(0, 20)), "", 44, DetailColor,
             FontWeight.Medium);
         popup.closeBtn = UiBuild.PillButton(content, "closeBtn", "Close", new Vector2(340, 120), new Vector2(0, -210), CloseFill, Color.White);
+        popup.closeBtn.AddComponent<EscapeTarget>();
         return popup;
     }
 

@@ -43,6 +43,7 @@ public abstract class PlaceholderScreen : Component
         back.GameObject.RectTransform!.AnchorMin = back.GameObject.RectTransform.AnchorMax = Bottom;
         back.GameObject.RectTransform.AnchoredPosition = new Vector2(0, 260);
         back.OnClick.AddListener(screen.OnClickBackButton);
+        back.AddComponent<EscapeTarget>();
         screen.backBtn = back;
         return screen;
     }

@@ -1,0 +1,26 @@
+namespace CoreUI;
+
+using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
+
+/// <summary>
+/// Marks the button that Esc presses on the desktop: a screen's back button or a dialog's close button.
+/// Of several on display, the one drawn on top wins, so a dialog closes before the screen under it.
+/// </summary>
+public sealed class EscapeTarget : Component
+{
+    /// <summary>Presses the top-most active target, if any; true when one was pressed.</summary>
+    public static bool PressTopMost(IReadOnlyList<GameObject> drawOrder)
+    {
+        for (var i = drawOrder.Count - 1; i >= 0; i--)
+        {
+            var go = drawOrder[i];
+            if (!GameObject.Alive(go) || !go.ActiveInHierarchy) continue;
+            if (go.GetComponent<EscapeTarget>() is not { IsActiveAndEnabled: true }) continue;
+            if (go.GetComponent<Button>() is not { Interactable: true } button) continue;
+            button.Click();
+            return true;
+        }
+        return false;
+    }
+}
