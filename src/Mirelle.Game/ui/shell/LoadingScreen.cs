@@ -72,12 +72,15 @@ public sealed class LoadingScreen : Component
         }
 
         var frame = UiBuild.Rect(root, "progressBar", new Vector2(700, 60), new Vector2(0, 200), bottom);
-        var frameImage = UiBuild.Image(frame, sprites.Get(ProgressFrameSprite), BarFrameColor);
-        if (frameImage.Sprite is null) frameImage.CornerRadius = 30;
-        else { frameImage.Type = ImageType.Sliced; frameImage.Color = Color.White; }
+        // Without the generated pictures the bar is drawn as plain rounded shapes.
+        var frameSprite = sprites.Get(ProgressFrameSprite);
+        var frameImage = UiBuild.Image(frame, frameSprite, frameSprite is null ? BarFrameColor : Color.White);
+        if (frameSprite is null) frameImage.CornerRadius = 30;
+        else frameImage.Type = ImageType.Sliced;
         var fill = UiBuild.Rect(frame, "fill", new Vector2(664, 34));
-        screen.progressFill = UiBuild.Image(fill, sprites.Get(ProgressFillSprite), sprites.Get(ProgressFillSprite) is null ? BarFillColor : Color.White);
-        if (screen.progressFill.Sprite is null) screen.progressFill.CornerRadius = 17;
+        var fillSprite = sprites.Get(ProgressFillSprite);
+        screen.progressFill = UiBuild.Image(fill, fillSprite, fillSprite is null ? BarFillColor : Color.White);
+        if (fillSprite is null) screen.progressFill.CornerRadius = 17;
         screen.progressFill.Type = ImageType.Filled;
         screen.progressFill.FillMethod = FillMethod.Horizontal;
         screen.progressFill.FillAmount = 0;
