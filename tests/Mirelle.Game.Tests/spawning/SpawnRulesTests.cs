@@ -65,7 +65,7 @@ public class SpawnRulesTests
         game.Frames(SettleFrames);
         var archives = game.Ui.archivesScr!;
 
-        archives.backBtn!.Click();
+        game.Tap(archives.backBtn!);
         game.Game.Seconds(2.5f);
 
         Assert.True(archives.IsDestroyed);
