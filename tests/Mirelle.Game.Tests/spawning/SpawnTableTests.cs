@@ -47,4 +47,11 @@ public class SpawnTableTests
         Assert.Equal(["GameScreen", "BGSelectionScreen", "PKScreen", "ScoringScreen"], keep);
         Assert.All(SpawnTable.All.Where(k => k.Group != SpawnGroupKind.Screen), k => Assert.True(k.Release, k.ToString()));
     }
+
+    [Fact]
+    public void AKindIsInThePopupGroupExactlyWhenItsReferenceIsADialog()
+    {
+        Assert.All(SpawnTable.All, k =>
+            Assert.True((k.Group == SpawnGroupKind.Popup) == typeof(BasePopupController).IsAssignableFrom(k.ReferenceType), k.ToString()));
+    }
 }
