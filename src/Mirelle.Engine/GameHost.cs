@@ -180,6 +180,9 @@ public sealed class GameHost
     /// <summary>The objects drawn last frame, in painter's order (hit tests walk it backwards).</summary>
     public IReadOnlyList<GameObject> DrawOrder => _drawOrder;
 
+    /// <summary>The object a press at <paramref name="screen"/> (window pixels) reaches now: the top-most hit of last frame's draw order.</summary>
+    public GameObject? HitTest(Vector2 screen) => UiEvents.HitTop(_drawOrder, ScreenToCanvas(screen));
+
     private List<Component> Snapshot(Scene scene)
     {
         if (!ReferenceEquals(scene, _frameScene) || scene.Version != _frameVersion)

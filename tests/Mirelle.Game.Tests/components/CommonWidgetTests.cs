@@ -33,14 +33,14 @@ public class CommonWidgetTests
         var dialog = Dialog(scene, withParts: true);
         dialog.Show();
         scene.Seconds(0.2f);
-        dialog.closeBtn!.Click();
-        dialog.backgroundBtn!.Click();
+        scene.Tap(dialog.closeBtn!);
+        scene.Tap(dialog.backgroundBtn!);
         scene.Seconds(0.3f);
         Assert.True(dialog.GameObject.ActiveSelf);
         Assert.False(dialog.IsScaling());
         Assert.Equal(1f, dialog.content!.Transform.LocalScale.X, 3);
 
-        dialog.backgroundBtn.Click();
+        scene.Tap(dialog.backgroundBtn!);
         Assert.True(dialog.IsScaling());
         scene.Seconds(0.3f);
         Assert.False(dialog.GameObject.ActiveSelf);
@@ -232,6 +232,8 @@ public class CommonWidgetTests
         UiBuild.Image(go, null, raycast: true);
         var sliderGo = UiBuild.Rect(go, "slider", new Vector2(212, 80));
         var slider = sliderGo.AddComponent<Slider>();
+        // The fill only shows the state; a tap on it must not drag the value to the pointer.
+        slider.Interactable = false;
         var sw = go.AddComponent<CollectionSwitchButton>();
         sw.slider = slider;
         sw.sliderWid = 212;
@@ -244,7 +246,9 @@ public class CommonWidgetTests
 
         var offs = 0;
         sw.SetData(true, null, () => offs++);
-        go.GetComponent<Button>()!.Click();
+        // One frame draws the switch, so the tap can find it.
+        scene.Frames(1);
+        scene.Tap(go.GetComponent<Button>()!);
         scene.Seconds(0.25f);
         Assert.InRange(slider.Value, 0.1f, 0.9f);
         scene.Seconds(0.3f);
@@ -265,7 +269,8 @@ public class CommonWidgetTests
         Assert.Equal(sw.offColor, sw.bgImg.Color);
         var ons = 0;
         sw.SetData(false, () => ons++, null);
-        go.GetComponent<Button>()!.Click();
+        scene.Frames(1);
+        scene.Tap(go.GetComponent<Button>()!);
         scene.Seconds(0.3f);
         Assert.Equal(1, ons);
         Assert.Equal(Mirelle.Engine.Core.Color.White, sw.bgImg.Color);
@@ -279,14 +284,17 @@ public class CommonWidgetTests
         var go = UiBuild.Rect(scene.Canvas, "switch", new Vector2(300, 80));
         go.SetActive(false);
         go.AddComponent<Button>();
+        UiBuild.Image(go, null, raycast: true);
         var slider = UiBuild.Rect(go, "slider", new Vector2(212, 80)).AddComponent<Slider>();
+        slider.Interactable = false;
         var sw = go.AddComponent<CollectionSwitchButton>();
         sw.slider = slider;
         go.SetActive(true);
 
         Assert.Equal(212f, sw.sliderWid, 3);
         sw.SetData(false, null, null);
-        go.GetComponent<Button>()!.Click();
+        scene.Frames(1);
+        scene.Tap(go.GetComponent<Button>()!);
         scene.Seconds(0.25f);
         Assert.InRange(slider.Value, 0.1f, 0.9f);
         scene.Seconds(0.3f);
@@ -312,15 +320,16 @@ public class CommonWidgetTests
         sw.SetData(true, () => calls.Add("on"), () => calls.Add("off"));
         Assert.Same(sw.onSp, sw.iconImg.Sprite);
         Assert.Equal(Mirelle.Engine.Core.Color.White, sw.iconImg.Color);
+        scene.Frames(1);
 
-        button.Click();
+        scene.Tap(button);
         // The picture changes at once; the tint follows over a quarter second.
         Assert.Same(sw.offSp, sw.iconImg.Sprite);
         Assert.NotEqual(sw.offColor, sw.iconImg.Color);
         scene.Seconds(SwitchUIButtonController.TRUE_DURATION + 0.05f);
         Assert.Equal(sw.offColor, sw.iconImg.Color);
         Assert.Equal(sw.offColor, sw.bgImg.Color);
-        button.Click();
+        scene.Tap(button);
         Assert.Same(sw.onSp, sw.iconImg.Sprite);
 
         Assert.Equal(0, stale);

@@ -34,6 +34,9 @@ internal sealed class UiScene
         for (var i = 0; i < n; i++) Host.Step(Frame);
     }
 
+    /// <summary>Taps <paramref name="button"/> through the pointer input (two frames); fails unless it clicks.</summary>
+    public void Tap(Button button) => Host.Tap(button, Frame);
+
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> more have passed.</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 

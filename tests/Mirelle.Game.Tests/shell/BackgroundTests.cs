@@ -11,15 +11,13 @@ public class BackgroundTests : IDisposable
 
     private StartupHost Game() => new StartupHost(files: _pictures.Files).ToMainScene();
 
-    /// <summary>Steps until pending decodes have landed (they finish on a worker thread).</summary>
-    private static void Settle(StartupHost game)
-    {
-        for (var i = 0; i < 200; i++)
-        {
-            game.Frames(1);
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>
+    /// The test host waits for loads, so a decode started in one frame lands in the next; two frames land every
+    /// decode begun before them, including one that waits a frame for the announcement.
+    /// </summary>
+    private const int LoadFrames = 2;
+
+    private static void Settle(StartupHost game) => game.Frames(LoadFrames);
 
     private static byte ShownRed(StartupHost game) => game.Ui.gameBG!.Sprite!.Texture.Pixels[0];
 

@@ -6,6 +6,7 @@ using Mirelle.Engine;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Files;
 using Mirelle.Engine.Storage;
+using Mirelle.Engine.Ui;
 using Mirelle.Game;
 
 /// <summary>A headless game from the launch scene on, stepped at 60 frames a second on the simulated clock.</summary>
@@ -32,6 +33,9 @@ internal sealed class StartupHost
     {
         for (var i = 0; i < n; i++) Host.Step(Frame);
     }
+
+    /// <summary>Taps <paramref name="button"/> through the pointer input (two frames); fails unless it clicks.</summary>
+    public void Tap(Button button) => Host.Tap(button, Frame);
 
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Frame));
 

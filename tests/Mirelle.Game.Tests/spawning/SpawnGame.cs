@@ -26,6 +26,8 @@ internal sealed class SpawnGame
 
     public void Frames(int n) => Game.Frames(n);
 
+    public void Tap(Button button) => Game.Tap(button);
+
     /// <summary>Runs a spawn routine on the spawner, as its own entry points do.</summary>
     public void Run(IEnumerator<object?> routine) => Spawner.StartRoutine(routine);
 

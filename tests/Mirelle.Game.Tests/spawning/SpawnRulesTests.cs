@@ -10,39 +10,50 @@ public class SpawnRulesTests
 {
     private const int SettleFrames = 40;
 
-    public static TheoryData<string, Action<UIManager>, Func<UIManager, Component?>, bool> EntryPoints() => new()
+    private static SpawnKind Kind(string key) => SpawnTable.All.Single(k => k.Key == key);
+
+    private static GameObject? GroupParent(AddressablesManager spawner, SpawnGroupKind group) => group switch
     {
-        { "home", ui => ui.SpawnHomeScreen(), ui => ui.homeScr, true },
-        { "editor", ui => ui.SpawnGameScreen(-1), ui => ui.gameScr, true },
-        { "editor try-on", ui => ui.SpawnGameScreen("BASE"), ui => ui.gameScr, true },
-        { "settings", ui => ui.SpawnSettingsPopup(), ui => ui.settingsPop, false },
-        { "backgrounds", ui => ui.SpawnBGSelectionScreen(), ui => ui.bgSelectionScr, true },
-        { "archives", ui => ui.SpawnArchivesScreen(), ui => ui.archivesScr, true },
-        { "versus", ui => ui.SpawnPKScreen(), ui => ui.pkScr, true },
-        { "theme draw", ui => ui.SpawnRandomThemeScreen(), ui => ui.randThemeScr, true },
-        { "hint", ui => ui.SpawnHintPopup(4), ui => ui.hintPop, false },
-        { "daily bonus", ui => ui.SpawnDailyBonusPopup(), ui => ui.dailyPop, false },
-        { "ranking", ui => ui.SpawnLeaderBoardPopup(), ui => ui.leaderboardPop, false },
-        { "result", ui => ui.SpawnPKCompletedScreen(true), ui => ui.pkCompletedScr, true },
-        { "scoring", ui => ui.SpawnScoringScreen(15), ui => ui.scoringScr, true },
-        { "avatars", ui => ui.SpawnAvatarsPopup(), ui => ui.avatarsPop, false },
-        { "confirm", ui => ui.SpawnConfirmPopup(3), ui => ui.confirmPop, false },
-        { "rate", ui => ui.SpawnRateView(), ui => ui.rateView, false },
-        { "buy", ui => ui.SpawnBuyItemPopup(120, null), ui => ui.buyItemPop, false },
-        { "gift", ui => ui.SpawnDropGiftPopup(30), ui => ui.dropGiftPop, false },
-        { "leaderboard", ui => ui.SpawnLeaderboardProgress(true), ui => ui.leaderboardScr, true },
-        { "archive look", ui => ui.SpawnArchivePopup(2, null), ui => ui.archivePop, false },
-        { "collection", ui => ui.SpawnCollectionScreen(), ui => ui.collectionScr, true },
-        { "furniture", ui => ui.SpawnFurnitureScreen(), ui => ui.furnitureScr, true },
-        { "room screen", ui => ui.SpawnInsideRoomScreen(2), ui => ui.insideRoomScr, true },
-        { "room popup", ui => ui.SpawnInsideRoomPopup(1), ui => ui.insideRoomPop, false },
+        SpawnGroupKind.Screen => spawner.screenTrans,
+        SpawnGroupKind.Popup => spawner.popupTrans,
+        SpawnGroupKind.Asset => spawner.assetTrans,
+        _ => spawner.furnitureTrans,
+    };
+
+    /// <summary>Each <see cref="UIManager"/> entry point by the key of the kind it opens, with the arguments a screen passes.</summary>
+    public static TheoryData<string, Action<UIManager>> EntryPoints() => new()
+    {
+        { "HomeScreen", ui => ui.SpawnHomeScreen() },
+        { "GameScreen", ui => ui.SpawnGameScreen(-1) },
+        { "GameScreen", ui => ui.SpawnGameScreen("BASE") },
+        { "SettingsPopup", ui => ui.SpawnSettingsPopup() },
+        { "BGSelectionScreen", ui => ui.SpawnBGSelectionScreen() },
+        { "ArchivesScreen", ui => ui.SpawnArchivesScreen() },
+        { "PKScreen", ui => ui.SpawnPKScreen() },
+        { "RandomThemeScreen", ui => ui.SpawnRandomThemeScreen() },
+        { "HintPopup", ui => ui.SpawnHintPopup(4) },
+        { "DailyBonusPopup", ui => ui.SpawnDailyBonusPopup() },
+        { "RankingPopup", ui => ui.SpawnLeaderBoardPopup() },
+        { "PKCompletedScreen", ui => ui.SpawnPKCompletedScreen(true) },
+        { "ScoringScreen", ui => ui.SpawnScoringScreen(15) },
+        { "AvatarsPopup", ui => ui.SpawnAvatarsPopup() },
+        { "ConfirmPopup", ui => ui.SpawnConfirmPopup(3) },
+        { "RateView", ui => ui.SpawnRateView() },
+        { "BuyItemPopup", ui => ui.SpawnBuyItemPopup(120, null) },
+        { "GiftDropPopup", ui => ui.SpawnDropGiftPopup(30) },
+        { "LeaderboardProgress", ui => ui.SpawnLeaderboardProgress(true) },
+        { "ArchivePopup", ui => ui.SpawnArchivePopup(2, null) },
+        { "CollectionScreen", ui => ui.SpawnCollectionScreen() },
+        { "FurnitureScreen", ui => ui.SpawnFurnitureScreen() },
+        { "InsideRoomScreen", ui => ui.SpawnInsideRoomScreen(2) },
+        { "InsideRoomPopup", ui => ui.SpawnInsideRoomPopup(1) },
     };
 
     [Theory]
     [MemberData(nameof(EntryPoints))]
-    public void EveryEntryPointCreatesItsKindUnderItsParentAndShowsIt(string kind, Action<UIManager> spawn, Func<UIManager, Component?> reference,
-        bool isScreen)
+    public void EveryEntryPointCreatesItsKindUnderItsParentAndShowsIt(string key, Action<UIManager> spawn)
     {
+        var kind = Kind(key);
         var game = new SpawnGame();
         game.Game.Seconds(11f);
         Assert.False(game.Game.Loading.IsVisible);
@@ -50,10 +61,54 @@ public class SpawnRulesTests
         spawn(game.Ui);
         game.Frames(SettleFrames);
 
-        var component = reference(game.Ui);
-        Assert.True(component is not null && GameObject.Alive(component.GameObject), kind);
-        Assert.Same(isScreen ? game.Spawner.screenTrans : game.Spawner.popupTrans, component.GameObject.Parent);
-        Assert.True(component.GameObject.ActiveInHierarchy, kind);
+        var component = kind.Reference(game.Ui);
+        Assert.True(component is not null && GameObject.Alive(component.GameObject), key);
+        Assert.Same(GroupParent(game.Spawner, kind.Group), component.GameObject.Parent);
+        Assert.True(component.GameObject.ActiveInHierarchy, key);
+    }
+
+    /// <summary>Every kind the spawner creates by itself; rooms are spawned by id.</summary>
+    public static TheoryData<string> Kinds() => new(SpawnTable.All.Where(k => k.Group != SpawnGroupKind.Room).Select(k => k.Key));
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EveryKindIsCreatedHiddenUnderItsGroupsParentFillsItsReferenceAndReleasesItsGroupOnlyWhenItsRowSaysSo(string key)
+    {
+        var kind = Kind(key);
+        var game = new SpawnGame();
+        game.Spawner.ReleaseAllScreen();
+        game.Spawner.ReleaseAllPopup();
+        game.Spawner.ReleaseAllAsset();
+        var parent = GroupParent(game.Spawner, kind.Group);
+        game.Run(kind.Group switch
+        {
+            SpawnGroupKind.Screen => game.Spawner.SpawnNewScreen(SpawnGame.Probe, null, false, null),
+            SpawnGroupKind.Popup => game.Spawner.SpawnNewPopup(SpawnGame.Probe, null, false, null),
+            _ => game.Spawner.SpawnNewAsset(SpawnGame.Probe, null, false, null),
+        });
+        game.Frames(2);
+        var earlier = parent!.Children.Single(c => c.Name == SpawnGame.Probe);
+        var ran = false;
+
+        game.Spawner.Spawn(kind, () => ran = true);
+        game.Frames(3);
+
+        Assert.True(ran);
+        var component = kind.Reference(game.Ui);
+        Assert.NotNull(component);
+        Assert.IsAssignableFrom(kind.ReferenceType, component);
+        var go = component.GameObject;
+        Assert.True(GameObject.Alive(go));
+        Assert.Same(parent, go.Parent);
+        Assert.False(go.ActiveSelf);
+        var loaded = kind.Group switch
+        {
+            SpawnGroupKind.Screen => game.Spawner.lstLoadedScreen,
+            SpawnGroupKind.Popup => game.Spawner.lstLoadedPopup,
+            _ => game.Spawner.lstLoadedAsset,
+        };
+        Assert.Contains(loaded, r => r.Instance == go);
+        Assert.Equal(!kind.Release, GameObject.Alive(earlier));
     }
 
     [Fact]
@@ -65,7 +120,7 @@ public class SpawnRulesTests
         game.Frames(SettleFrames);
         var archives = game.Ui.archivesScr!;
 
-        archives.backBtn!.Click();
+        game.Tap(archives.backBtn!);
         game.Game.Seconds(2.5f);
 
         Assert.True(archives.IsDestroyed);

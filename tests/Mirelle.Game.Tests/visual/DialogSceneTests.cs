@@ -36,7 +36,7 @@ public sealed class DialogSceneTests
         Assert.Equal(BasePopupController.MAX_FADE, dialog.shadowImg!.Color.A, 4);
         stage.Shot("02_open");
 
-        dialog.closeBtn!.Click();
+        stage.Tap(dialog.closeBtn!);
         var t1 = stage.Now;
         stage.To(t1, BasePopupController.CloseDuration / 2);
         Assert.InRange(panel.LocalScale.X, 0.05f, 0.95f);
@@ -54,7 +54,7 @@ public sealed class DialogSceneTests
         var dialog = SampleDialog.Create(stage.Canvas);
         dialog.Show();
         stage.Frames(6);
-        dialog.backgroundBtn!.Click();
+        stage.Tap(dialog.backgroundBtn!);
         stage.Frames(30);
         Assert.True(dialog.GameObject.ActiveSelf);
         Assert.Equal(Vector2.One, dialog.content!.Transform.LocalScale);

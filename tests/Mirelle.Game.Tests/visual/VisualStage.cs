@@ -49,6 +49,9 @@ internal sealed class VisualStage : IDisposable
         for (var i = 0; i < n; i++) Host.Step(Frame);
     }
 
+    /// <summary>Taps <paramref name="button"/> through the pointer input (two frames); fails unless it clicks.</summary>
+    public void Tap(Button button) => Host.Tap(button, Frame);
+
     /// <summary>Steps to the last frame at or before <paramref name="at"/> seconds after <paramref name="t0"/>.</summary>
     public void To(float t0, float at) => Frames((int)MathF.Floor((t0 + at - Now) / Frame + 1e-2f));
 

@@ -34,7 +34,7 @@ public static class MainSceneBuilder
         player.Layer = RenderLayer.Character;
         ui.player = DollContent.Build(player, isGetDataMain: true);
         var spawner = assembly.Root("AddressablesManager").AddComponent<AddressablesManager>();
-        GameTemplates.Register(spawner);
+        SpawnTable.RegisterTemplates(spawner.Templates);
 
         var bgCanvas = assembly.Root("BGCanvas", isUi: true, BackgroundOrder);
         bgCanvas.AddComponent<Canvas>();
