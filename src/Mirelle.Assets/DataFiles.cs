@@ -7,9 +7,8 @@ public static class DataFiles
 
     /// <summary>The doll's folder: its skeleton, atlas and atlas pages, track list, catalogue and default looks.</summary>
     public const string DollFolder = "Doll/";
-    public const string DollAtlasFile = "doll.atlas.json";
     public const string DollSkeleton = DollFolder + "doll.json";
-    public const string DollAtlas = DollFolder + DollAtlasFile;
+    public const string DollAtlas = DollFolder + "doll.atlas.json";
     public const string DollTracks = DollFolder + "tracks.txt";
     public const string Catalogue = DollFolder + "catalogue.json";
     public const string DefaultLooks = DollFolder + "default_items.txt";
