@@ -2,6 +2,7 @@ namespace Mirelle.Bench;
 
 using BenchmarkDotNet.Attributes;
 using CoreUI;
+using Mirelle.Assets;
 using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Ui;
 
@@ -29,7 +30,7 @@ public class ShellBench
 
     [Benchmark]
     public Texture2D? DecodeHomeBackground() =>
-        ImageCodec.Load(Path.Combine(_game.Content.AssetFolder, "Background", "HOME_BG.jpg"));
+        ImageCodec.Load(Path.Combine(_game.Content.AssetFolder, PicturePaths.Background(BackgroundNames.Home)));
 
     [Benchmark]
     public Sprite? BackgroundCacheHit()

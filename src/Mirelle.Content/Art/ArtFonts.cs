@@ -8,15 +8,23 @@ using SkiaSharp;
 /// </summary>
 public static class ArtFonts
 {
-    private static readonly Lazy<SKTypeface> BoldFace = new(() => Load("Quicksand-Bold.ttf"));
-    private static readonly Lazy<SKTypeface> MediumFace = new(() => Load("Quicksand-Medium.ttf"));
+    private const string BoldFile = "Quicksand-Bold.ttf";
+    private const string MediumFile = "Quicksand-Medium.ttf";
+
+    private static readonly Lazy<SKTypeface> BoldFace = new(() => Load(BoldFile));
+    private static readonly Lazy<SKTypeface> MediumFace = new(() => Load(MediumFile));
+
+    /// <summary>The font files the pictures use; they feed the content version like the code does.</summary>
+    public static IReadOnlyList<string> Files { get; } = [BoldFile, MediumFile];
 
     public static SKTypeface Bold => BoldFace.Value;
     public static SKTypeface Medium => MediumFace.Value;
 
+    public static string PathOf(string file) => Path.Combine(AppContext.BaseDirectory, "Fonts", file);
+
     private static SKTypeface Load(string file)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Fonts", file);
+        var path = PathOf(file);
         return SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"bundled font missing: {file}", path);
     }
 

@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Backgrounds;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -9,7 +10,7 @@ public abstract class BackgroundScene
     /// <summary>The file name without extension, exactly as the game loads it ("HOME_BG", "3", "3_1").</summary>
     public abstract string Name { get; }
 
-    public string AssetPath => $"Background/{Name}.jpg";
+    public string AssetPath => PicturePaths.Background(Name);
 
     protected static SKRect Full => new(0, 0, BackgroundCanvas.Width, BackgroundCanvas.Height);
 

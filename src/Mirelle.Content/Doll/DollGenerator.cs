@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Doll;
 
+using Mirelle.Assets;
 using Mirelle.Content.Doll.Build;
 using Mirelle.Content.Doll.Catalogue;
 using Mirelle.Content.Doll.Items;
@@ -16,11 +17,11 @@ using SkiaSharp;
 /// </summary>
 public sealed class DollGenerator : IContentGenerator
 {
-    public const string SkeletonPath = "Doll/doll.json";
-    public const string AtlasPath = "Doll/" + DollArtBuilder.AtlasFile;
-    public const string TracksPath = "Doll/tracks.txt";
-    public const string DefaultLooksPath = "Doll/default_items.txt";
-    public const string PageFolder = "Doll/";
+    public const string SkeletonPath = DataFiles.DollSkeleton;
+    public const string AtlasPath = DataFiles.DollAtlas;
+    public const string TracksPath = DataFiles.DollTracks;
+    public const string DefaultLooksPath = DataFiles.DefaultLooks;
+    public const string PageFolder = DataFiles.DollFolder;
 
     /// <summary>Thumbnails are drawn by this many workers, each with its own renderer.</summary>
     private const int ThumbnailWorkers = 8;

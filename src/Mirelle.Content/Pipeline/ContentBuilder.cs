@@ -1,12 +1,17 @@
 namespace Mirelle.Content.Pipeline;
 
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
+using Mirelle.Assets;
+using Mirelle.Content.Art;
 using Mirelle.Engine.Core;
+using SkiaSharp;
 
 /// <summary>
-/// Builds the game's content into a cache folder named by the content version (a hash of every
-/// generator's name and version), and reuses it while the version stands.
+/// Builds the game's content into a cache folder named by the content version, and reuses it while the
+/// version stands. The version is derived from the code that paints the content, so a changed painter
+/// rebuilds the cache without anyone remembering to bump a number.
 /// </summary>
 public static class ContentBuilder
 {
@@ -16,11 +21,44 @@ public static class ContentBuilder
     /// <summary>Every generator of the game, in build order.</summary>
     public static IReadOnlyList<IContentGenerator> Generators { get; } = ContentRegistry.All();
 
+    /// <summary>
+    /// A hash of every generator's name and version, the module version id of each assembly whose code
+    /// makes the content (builds are deterministic: unchanged code keeps its id, any change gives a new
+    /// one) and the bytes of the bundled fonts the pictures are lettered with.
+    /// </summary>
     public static string ContentVersion(IEnumerable<IContentGenerator>? generators = null)
     {
-        var text = string.Join(";", (generators ?? Generators).Select(g => $"{g.Name}={g.Version}"));
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..12].ToLowerInvariant();
+        var list = (generators ?? Generators).ToList();
+        var code = CodeAssemblies(list).Select(a => (a.GetName().Name ?? "", a.ManifestModule.ModuleVersionId));
+        return VersionOf(list.Select(g => (g.Name, g.Version)), code, InputFiles());
     }
+
+    /// <summary>The content's own code, the engine and the shared names it writes, the drawing library and the generators' assemblies.</summary>
+    internal static IEnumerable<Assembly> CodeAssemblies(IEnumerable<IContentGenerator> generators) =>
+        new[] { typeof(ContentBuilder).Assembly, typeof(Log).Assembly, typeof(SpriteNames).Assembly, typeof(SKCanvas).Assembly }
+            .Concat(generators.Select(g => g.GetType().Assembly))
+            .Distinct();
+
+    internal static string VersionOf(IEnumerable<(string Name, int Version)> generators, IEnumerable<(string Name, Guid Module)> code,
+        IEnumerable<(string Name, byte[] Bytes)> files)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var (name, version) in generators) Add(hash, $"generator {name}={version}\n");
+        // Sorted, so the order assemblies happen to be loaded in cannot move the version.
+        foreach (var (name, module) in code.OrderBy(c => c.Name, StringComparer.Ordinal)) Add(hash, $"code {name}={module:N}\n");
+        foreach (var (name, bytes) in files.OrderBy(f => f.Name, StringComparer.Ordinal))
+        {
+            Add(hash, $"file {name} {bytes.Length}\n");
+            hash.AppendData(bytes);
+        }
+        return Convert.ToHexString(hash.GetHashAndReset())[..12].ToLowerInvariant();
+    }
+
+    private static void Add(IncrementalHash hash, string text) => hash.AppendData(Encoding.UTF8.GetBytes(text));
+
+    /// <summary>A missing font hashes as empty; the build that needs it reports it.</summary>
+    private static IEnumerable<(string Name, byte[] Bytes)> InputFiles() =>
+        ArtFonts.Files.Select(file => (file, File.Exists(ArtFonts.PathOf(file)) ? File.ReadAllBytes(ArtFonts.PathOf(file)) : []));
 
     /// <summary>
     /// Returns the content folder for the current version under <paramref name="cacheRoot"/>, generating it

@@ -1,14 +1,15 @@
 namespace Mirelle.Content.Pipeline;
 
 /// <summary>
-/// One generator of built-in content (art, sounds, data). Bump <see cref="Version"/> whenever its output
-/// changes; the builder regenerates the cache when any version moves.
+/// One generator of built-in content (art, sounds, data). The content version follows the generating code
+/// by itself; <see cref="Version"/> is only a knob to force a rebuild that no code change shows, such as
+/// output that a differing native drawing library changed.
 /// </summary>
 public interface IContentGenerator
 {
     string Name { get; }
     int Version { get; }
 
-    /// <summary>Writes this generator's files. Must be deterministic: same version, same bytes.</summary>
+    /// <summary>Writes this generator's files. Must be deterministic: same code, same bytes.</summary>
     void Generate(ContentOutput output);
 }

@@ -1,9 +1,10 @@
 namespace Mirelle.Content.Sounds;
 
 using Mirelle.Content.Sounds.Synth;
+using Mirelle.Engine.Audio;
 
 /// <summary>One named sound of the game and how to make it.</summary>
 public sealed record SoundAsset(string Name, SoundKind Kind, Func<SampleBuffer> Render)
 {
-    public string ResourcePath => "Sounds/" + Name + ".wav";
+    public string ResourcePath => AudioResources.ResourcePathOf(Name);
 }

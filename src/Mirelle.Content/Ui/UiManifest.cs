@@ -2,6 +2,7 @@ namespace Mirelle.Content.Ui;
 
 using System.Text;
 using System.Text.Json;
+using Mirelle.Assets;
 
 /// <summary>
 /// Writes "UI/manifest.json": for every sprite its file, size and 9-slice borders, so the game finds
@@ -9,7 +10,7 @@ using System.Text.Json;
 /// </summary>
 public static class UiManifest
 {
-    public const string Path = "UI/manifest.json";
+    public const string Path = DataFiles.UiManifest;
     public const int FormatVersion = 1;
 
     public static string ToJson(IEnumerable<UiSprite> sprites)

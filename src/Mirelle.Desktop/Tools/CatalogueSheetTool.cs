@@ -1,5 +1,6 @@
 namespace Mirelle.Desktop.Tools;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using Mirelle.Content.Doll.Catalogue;
 using Mirelle.Content.Pipeline;
@@ -48,7 +49,7 @@ public static class CatalogueSheetTool
                     var x = Gap + i % Columns * (Cell + Gap);
                     var top = y + i / Columns * (Cell + Label + Gap);
                     canvas.DrawRoundRect(new SKRect(x, top, x + Cell, top + Cell + Label), 12, 12, card);
-                    var file = Path.Combine(location.ResourceFolder, "Thumbnails", key + ".png");
+                    var file = Path.Combine(location.ResourceFolder, PicturePaths.Thumbnail(key));
                     using (var thumb = File.Exists(file) ? SKBitmap.Decode(file) : null)
                     {
                         if (thumb is null) missing++;

@@ -2,6 +2,7 @@ namespace SimpleDoll;
 
 using System.Runtime.CompilerServices;
 using CoreUI;
+using Mirelle.Assets;
 using Mirelle.Engine;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Rendering;
@@ -15,12 +16,12 @@ using Mirelle.Engine.Skeleton.Format;
 /// </summary>
 public static class DollContent
 {
-    public const string SkeletonPath = "Doll/doll.json";
-    public const string AtlasPath = "Doll/doll.atlas.json";
-    public const string PageFolder = "Doll/";
-    public const string TracksPath = "Doll/tracks.txt";
-    public const string CataloguePath = "Doll/catalogue.json";
-    public const string DefaultLooksPath = "Doll/default_items.txt";
+    public const string SkeletonPath = DataFiles.DollSkeleton;
+    public const string AtlasPath = DataFiles.DollAtlas;
+    public const string PageFolder = DataFiles.DollFolder;
+    public const string TracksPath = DataFiles.DollTracks;
+    public const string CataloguePath = DataFiles.Catalogue;
+    public const string DefaultLooksPath = DataFiles.DefaultLooks;
 
     private static readonly ConditionalWeakTable<GameHost, Holder> Loaded = new();
 

@@ -55,7 +55,7 @@ public static class CONFIG
     public const int WIN_MONEY_VALUE = 500;
     public const int LOSE_MONEY_VALUE = 250;
     public const int MAX_DAILYBONUS_DAY = 7;
-    public const int AMOUNT_AVATAR = 8;
+    public const int AMOUNT_AVATAR = Mirelle.Assets.PicturePaths.AvatarCount;
     public const int AMOUNT_BODY_TAB = 18;
 
     public const string DEFAULT_NAME = "BASE";

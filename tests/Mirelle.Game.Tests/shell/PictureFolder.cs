@@ -17,12 +17,17 @@ internal sealed class PictureFolder : IDisposable
     public GameFiles Files { get; }
 
     /// <summary>Writes a 4x4 picture whose red channel is <paramref name="red"/>.</summary>
-    public void Add(string relative, byte red)
+    public void Add(string relative, byte red) => WritePicture(Files.AssetFolder, relative, red);
+
+    /// <summary>The same in the built-in resources.</summary>
+    public void AddResource(string relative, byte red) => WritePicture(Files.ResourceFolder, relative, red);
+
+    private static void WritePicture(string folder, string relative, byte red)
     {
         var pixels = new byte[4 * 4 * 4];
         for (var i = 0; i < pixels.Length; i += 4) { pixels[i] = red; pixels[i + 1] = 10; pixels[i + 2] = 20; pixels[i + 3] = 255; }
         var texture = new Texture2D(4, 4, pixels);
-        var path = Path.Combine(Files.AssetFolder, relative);
+        var path = Path.Combine(folder, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, ImageCodec.EncodePng(texture));
     }

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Theme 2, summer: a sunny beach with palms, a striped parasol and a glittering sea.</summary>
 public sealed class BeachScene : BackgroundScene
 {
-    public override string Name => "2";
+    public override string Name => BackgroundNames.Theme(2);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Theme 4, the music: a concert stage with an LED wall, crossing beams, speakers and haze.</summary>
 public sealed class ConcertScene : BackgroundScene
 {
-    public override string Name => "4";
+    public override string Name => BackgroundNames.Theme(4);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

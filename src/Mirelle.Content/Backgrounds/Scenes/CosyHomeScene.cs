@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Theme 10, home sweet home: a warm living room with a sofa, bookshelf, lamp and a sleepy cat.</summary>
 public sealed class CosyHomeScene : BackgroundScene
 {
-    public override string Name => "10";
+    public override string Name => BackgroundNames.Theme(10);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Theme 9, dreams and magic: a pastel castle on a far hill under a rainbow, with floating islands.</summary>
 public sealed class FantasyCastleScene : BackgroundScene
 {
-    public override string Name => "9";
+    public override string Name => BackgroundNames.Theme(9);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Alternate of theme 5, the gala dinner: a golden hall with chandeliers, drapes and dressed tables.</summary>
 public sealed class GalaScene : BackgroundScene
 {
-    public override string Name => "5_1";
+    public override string Name => BackgroundNames.ThemeAlternative(5);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>The archive gallery: a mint museum wall hung with framed pictures under warm spotlights.</summary>
 public sealed class GalleryScene : BackgroundScene
 {
-    public override string Name => "GALLERY_BG";
+    public override string Name => BackgroundNames.Gallery;
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

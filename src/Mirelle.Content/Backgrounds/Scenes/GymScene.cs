@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Theme 8, exercise: a bright gym with tall windows, wall bars, a dumbbell rack, mats and a ball.</summary>
 public sealed class GymScene : BackgroundScene
 {
-    public override string Name => "8";
+    public override string Name => BackgroundNames.Theme(8);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

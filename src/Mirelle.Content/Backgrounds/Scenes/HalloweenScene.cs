@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Alternate of theme 7, the spooky night: a full moon over a haunted house, bats, webs and pumpkins.</summary>
 public sealed class HalloweenScene : BackgroundScene
 {
-    public override string Name => "7_1";
+    public override string Name => BackgroundNames.ThemeAlternative(7);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>The home screen: a pastel dressing room with an arched window, a dress rack and a vanity.</summary>
 public sealed class HomeScene : BackgroundScene
 {
-    public override string Name => "HOME_BG";
+    public override string Name => BackgroundNames.Home;
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

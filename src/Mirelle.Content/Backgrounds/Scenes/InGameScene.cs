@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>The dress-up editor: a lilac studio with a round podium, a dressing screen and a lit mirror.</summary>
 public sealed class InGameScene : BackgroundScene
 {
-    public override string Name => "INGAME_BG";
+    public override string Name => BackgroundNames.InGame;
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>The defeat screen: a gentle blue dusk with a sleepy moon and soft rain, sad but still sweet.</summary>
 public sealed class LoseScene : BackgroundScene
 {
-    public override string Name => "LOSE_BG";
+    public override string Name => BackgroundNames.Lose;
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Theme 6, mature atmosphere: an evening lounge with a city view, pendant lamps, a sofa and a bar.</summary>
 public sealed class LoungeScene : BackgroundScene
 {
-    public override string Name => "6";
+    public override string Name => BackgroundNames.Theme(6);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

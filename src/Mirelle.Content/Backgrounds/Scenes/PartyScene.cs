@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Theme 1, party with friends: an evening room with balloons, bunting, a disco ball and confetti.</summary>
 public sealed class PartyScene : BackgroundScene
 {
-    public override string Name => "1";
+    public override string Name => BackgroundNames.Theme(1);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Alternate of theme 9, the princess: a pink marble ballroom with tall windows, chandeliers and a staircase.</summary>
 public sealed class PrincessBallroomScene : BackgroundScene
 {
-    public override string Name => "9_1";
+    public override string Name => BackgroundNames.ThemeAlternative(9);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>The leaderboard progress: a dreamy sky climb with a rainbow and islands of cloud.</summary>
 public sealed class ProgressScene : BackgroundScene
 {
-    public override string Name => "PROGRESS_BG";
+    public override string Name => BackgroundNames.Progress;
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>The theme draw: a versus split of pink and blue with speed lines and halftone dots.</summary>
 public sealed class RandomThemeScene : BackgroundScene
 {
-    public override string Name => "RANROMTHEME_BG";
+    public override string Name => BackgroundNames.RandomTheme;
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

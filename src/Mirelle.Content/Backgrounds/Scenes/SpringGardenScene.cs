@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Theme 3, spring wind: a blossom garden with a picket fence, a stone path and drifting petals.</summary>
 public sealed class SpringGardenScene : BackgroundScene
 {
-    public override string Name => "3";
+    public override string Name => BackgroundNames.Theme(3);
 
     private const float GateLeft = 300;
     private const float GateRight = 780;

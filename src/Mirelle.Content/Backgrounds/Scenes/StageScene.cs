@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Theme 5, the spotlight: a theatre stage with velvet curtains, a starry backdrop and footlights.</summary>
 public sealed class StageScene : BackgroundScene
 {
-    public override string Name => "5";
+    public override string Name => BackgroundNames.Theme(5);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

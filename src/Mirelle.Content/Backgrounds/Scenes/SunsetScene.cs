@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Theme 7, romantic scenery: a seaside terrace at sunset with a railing, string lights and roses.</summary>
 public sealed class SunsetScene : BackgroundScene
 {
-    public override string Name => "7";
+    public override string Name => BackgroundNames.Theme(7);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

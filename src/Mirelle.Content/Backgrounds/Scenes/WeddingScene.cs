@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>Alternate of theme 3, the bride: a white chapel with a rose window, a flower arch and an aisle.</summary>
 public sealed class WeddingScene : BackgroundScene
 {
-    public override string Name => "3_1";
+    public override string Name => BackgroundNames.ThemeAlternative(3);
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

@@ -1,12 +1,13 @@
 namespace Mirelle.Content.Backgrounds.Scenes;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
 /// <summary>The victory screen (also the furniture rooms): a golden sunburst, confetti and a winner's podium.</summary>
 public sealed class WinScene : BackgroundScene
 {
-    public override string Name => "WIN_BG";
+    public override string Name => BackgroundNames.Win;
 
     protected override void Paint(SKCanvas canvas, ArtRandom rng)
     {

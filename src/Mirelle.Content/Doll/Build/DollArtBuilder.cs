@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Doll.Build;
 
+using Mirelle.Assets;
 using Mirelle.Content.Doll.Items;
 using Mirelle.Content.Doll.Rig;
 using Mirelle.Engine.Core;
@@ -13,7 +14,9 @@ using SkiaSharp;
 internal static class DollArtBuilder
 {
     public const string SkeletonName = "doll";
-    public const string AtlasFile = "doll.atlas.json";
+
+    /// <summary>The skeleton names its atlas relative to its own folder.</summary>
+    public static readonly string AtlasFile = DataFiles.DollAtlas[DataFiles.DollFolder.Length..];
 
     /// <summary>Texels per skeleton pixel of the body: twice what the largest staging of the doll shows.</summary>
     private const float BodyDensity = 0.6f;

@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Doll.Build;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using Mirelle.Content.Doll.Items;
 using Mirelle.Content.Doll.Rig;
@@ -13,7 +14,7 @@ using ArtCodec = Mirelle.Content.Art.ImageCodec;
 internal static class Portraits
 {
     public const int AvatarSize = 256;
-    public const int AvatarCount = 8;
+    public const int AvatarCount = PicturePaths.AvatarCount;
     private const float UpperBodyShare = 0.62f;
 
     /// <summary>Head and shoulders, in skeleton space.</summary>
@@ -25,7 +26,7 @@ internal static class Portraits
         new(0xFF, 0xEC, 0xC8), new(0xFF, 0xDC, 0xD0), new(0xE0, 0xF4, 0xFF), new(0xF6, 0xDC, 0xF6),
     ];
 
-    public static string AvatarPath(int number) => $"Avatars/{number}.png";
+    public static string AvatarPath(int number) => PicturePaths.Avatar(number);
 
     public static byte[] Avatar(SkeletonData data, int index, SkiaRenderer renderer)
     {

@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Doll.Build;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using Mirelle.Content.Doll.Items;
 using Mirelle.Content.Doll.Paint;
@@ -16,7 +17,7 @@ internal static class TabIcons
     private const float Grid = 100f;
     private const float Line = 5f;
 
-    public static string ResourcePath(string category) => "TabIcons/" + category + ".png";
+    public static string ResourcePath(string category) => PicturePaths.TabIcon(category);
 
     public static byte[] Render(string category) => ArtCodec.RenderPng(Size, Size, canvas =>
     {

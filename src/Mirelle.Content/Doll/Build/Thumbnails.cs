@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Doll.Build;
 
+using Mirelle.Assets;
 using Mirelle.Content.Doll.Items;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Rendering.Skia;
@@ -17,7 +18,7 @@ internal static class Thumbnails
     /// <summary>Hair pictures show the style in a soft two-tone, so the upper and lower parts read apart.</summary>
     private static readonly string SampleHairTint = Categories.HairUpColor + "/01_L," + Categories.HairDownColor + "/03_R";
 
-    public static string ResourcePath(ItemDef item) => "Thumbnails/" + item.Key + ".png";
+    public static string ResourcePath(ItemDef item) => PicturePaths.Thumbnail(item.Key);
 
     public static byte[]? Render(SkeletonData data, ItemDef item, SkiaRenderer renderer)
     {

@@ -2,12 +2,13 @@ namespace Mirelle.Content.Doll.Catalogue;
 
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Mirelle.Assets;
 using Mirelle.Content.Doll.Items;
 
 /// <summary>The built-in catalogue JSON: every category in slot order with its items in display order.</summary>
 public static class CatalogueFile
 {
-    public const string ResourcePath = "Doll/catalogue.json";
+    public const string ResourcePath = DataFiles.Catalogue;
 
     private static readonly JsonSerializerOptions Options = new()
     {

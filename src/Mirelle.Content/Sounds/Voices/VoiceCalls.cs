@@ -1,11 +1,12 @@
 namespace Mirelle.Content.Sounds.Voices;
 
+using Mirelle.Assets;
 using Mirelle.Content.Sounds.Synth;
 
 /// <summary>"Voice1" to "Voice11": the doll's short cheerful calls, each its own word and melody.</summary>
 public static class VoiceCalls
 {
-    public const int Count = 11;
+    public const int Count = SoundNames.VoiceCount;
     private const double VoicePeak = 0.8;
 
     private static readonly VoiceKey[][] Calls =
@@ -37,7 +38,7 @@ public static class VoiceCalls
         [new(0, 'i', 400, 0, 0), new(0.03, 'i', 420, 0.8, 0.04), new(0.1, 'e', 475, 1, 0.05), new(0.22, 'a', 525, 1, 0.05), new(0.38, 'a', 485, 0.9, 0.05), new(0.5, 'a', 440, 0, 0.02)],
     ];
 
-    public static string Name(int n) => "Voice" + n;
+    public static string Name(int n) => SoundNames.Voice(n);
 
     /// <summary>Call <paramref name="n"/>, from 1 to <see cref="Count"/>.</summary>
     public static SampleBuffer Render(int n)

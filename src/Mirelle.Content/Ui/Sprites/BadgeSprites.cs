@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -8,11 +9,11 @@ public static class BadgeSprites
 {
     public static IEnumerable<UiSprite> All()
     {
-        yield return new UiSprite("badge_new", 150, 76, SliceBorder.None, New);
-        yield return new UiSprite("badge_ad", 140, 92, SliceBorder.None, Ad);
-        yield return new UiSprite("badge_lock", 112, 112, SliceBorder.None, Lock);
-        yield return new UiSprite("badge_dot", 56, 56, SliceBorder.None, Dot);
-        yield return new UiSprite("badge_check", 96, 96, SliceBorder.None, Check);
+        yield return new UiSprite(SpriteNames.BadgeNew, 150, 76, SliceBorder.None, New);
+        yield return new UiSprite(SpriteNames.BadgeAd, 140, 92, SliceBorder.None, Ad);
+        yield return new UiSprite(SpriteNames.BadgeLock, 112, 112, SliceBorder.None, Lock);
+        yield return new UiSprite(SpriteNames.BadgeDot, 56, 56, SliceBorder.None, Dot);
+        yield return new UiSprite(SpriteNames.BadgeCheck, 96, 96, SliceBorder.None, Check);
     }
 
     private static void New(SKCanvas canvas, SKRect r)

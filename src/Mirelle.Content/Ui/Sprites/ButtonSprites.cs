@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -16,25 +17,25 @@ public static class ButtonSprites
     /// <summary>The round caps stay unstretched; pills only stretch sideways, their height scales as a whole.</summary>
     private static readonly SliceBorder PillBorder = new(70, 0, 70, 0);
 
-    private static readonly (string Name, SKColor Top, SKColor Bottom)[] Colours =
+    private static readonly (string Pill, string Round, SKColor Top, SKColor Bottom)[] Colours =
     [
-        ("pink", new SKColor(0xFF, 0x9E, 0xC4), Palette.DeepPink),
-        ("blue", new SKColor(0x9C, 0xD8, 0xFF), Palette.DeepBlue),
-        ("green", new SKColor(0xA8, 0xF0, 0xB8), new SKColor(0x3E, 0xB0, 0x6C)),
-        ("yellow", new SKColor(0xFF, 0xE8, 0x8C), Palette.DeepGold),
-        ("purple", new SKColor(0xD4, 0xBC, 0xFF), Palette.Violet),
+        (SpriteNames.ButtonPink, SpriteNames.ButtonRoundPink, new SKColor(0xFF, 0x9E, 0xC4), Palette.DeepPink),
+        (SpriteNames.ButtonBlue, SpriteNames.ButtonRoundBlue, new SKColor(0x9C, 0xD8, 0xFF), Palette.DeepBlue),
+        (SpriteNames.ButtonGreen, SpriteNames.ButtonRoundGreen, new SKColor(0xA8, 0xF0, 0xB8), new SKColor(0x3E, 0xB0, 0x6C)),
+        (SpriteNames.ButtonYellow, SpriteNames.ButtonRoundYellow, new SKColor(0xFF, 0xE8, 0x8C), Palette.DeepGold),
+        (SpriteNames.ButtonPurple, SpriteNames.ButtonRoundPurple, new SKColor(0xD4, 0xBC, 0xFF), Palette.Violet),
     ];
 
     public static IEnumerable<UiSprite> All()
     {
-        foreach (var (name, top, bottom) in Colours)
+        foreach (var (pill, round, top, bottom) in Colours)
         {
-            yield return new UiSprite($"button_{name}", PillWidth, PillHeight, PillBorder, (c, r) => Pill(c, r, top, bottom, ColorMath.Darken(bottom, 0.4f)));
-            yield return new UiSprite($"button_round_{name}", RoundSize, RoundSize, SliceBorder.None, (c, r) => Round(c, r, top, bottom, ColorMath.Darken(bottom, 0.4f)));
+            yield return new UiSprite(pill, PillWidth, PillHeight, PillBorder, (c, r) => Pill(c, r, top, bottom, ColorMath.Darken(bottom, 0.4f)));
+            yield return new UiSprite(round, RoundSize, RoundSize, SliceBorder.None, (c, r) => Round(c, r, top, bottom, ColorMath.Darken(bottom, 0.4f)));
         }
-        yield return new UiSprite("button_white", PillWidth, PillHeight, PillBorder, (c, r) => Pill(c, r, SKColors.White, Palette.BlushPink, Palette.DeepPink));
-        yield return new UiSprite("button_round_white", RoundSize, RoundSize, SliceBorder.None, (c, r) => Round(c, r, SKColors.White, Palette.BlushPink, Palette.DeepPink));
-        yield return new UiSprite("button_grey", PillWidth, PillHeight, PillBorder, (c, r) => Pill(c, r, new SKColor(0xE4, 0xE0, 0xEA), Palette.Grey, ColorMath.Darken(Palette.Grey, 0.35f)));
+        yield return new UiSprite(SpriteNames.ButtonWhite, PillWidth, PillHeight, PillBorder, (c, r) => Pill(c, r, SKColors.White, Palette.BlushPink, Palette.DeepPink));
+        yield return new UiSprite(SpriteNames.ButtonRoundWhite, RoundSize, RoundSize, SliceBorder.None, (c, r) => Round(c, r, SKColors.White, Palette.BlushPink, Palette.DeepPink));
+        yield return new UiSprite(SpriteNames.ButtonGrey, PillWidth, PillHeight, PillBorder, (c, r) => Pill(c, r, new SKColor(0xE4, 0xE0, 0xEA), Palette.Grey, ColorMath.Darken(Palette.Grey, 0.35f)));
     }
 
     /// <summary>A pill with a darker base lip, so the button looks pressable.</summary>

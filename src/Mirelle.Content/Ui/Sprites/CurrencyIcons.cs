@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -10,10 +11,10 @@ public static class CurrencyIcons
 
     public static IEnumerable<UiSprite> All()
     {
-        yield return new UiSprite("coin", Size, Size, SliceBorder.None, Coin);
-        yield return new UiSprite("heart", Size, Size, SliceBorder.None, Heart);
-        yield return new UiSprite("key", Size, Size, SliceBorder.None, Key);
-        yield return new UiSprite("star", Size, Size, SliceBorder.None, Star);
+        yield return new UiSprite(SpriteNames.Coin, Size, Size, SliceBorder.None, Coin);
+        yield return new UiSprite(SpriteNames.Heart, Size, Size, SliceBorder.None, Heart);
+        yield return new UiSprite(SpriteNames.Key, Size, Size, SliceBorder.None, Key);
+        yield return new UiSprite(SpriteNames.Star, Size, Size, SliceBorder.None, Star);
     }
 
     public static void Coin(SKCanvas canvas, SKRect r)

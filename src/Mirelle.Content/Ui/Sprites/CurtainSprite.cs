@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -23,7 +24,7 @@ public static class CurtainSprite
 
     public static IEnumerable<UiSprite> All()
     {
-        yield return new UiSprite("curtain", Width, Height, Border, Paint);
+        yield return new UiSprite(SpriteNames.Curtain, Width, Height, Border, Paint);
     }
 
     private static void Paint(SKCanvas canvas, SKRect r)

@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -8,8 +9,8 @@ public static class GuideSprites
 {
     public static IEnumerable<UiSprite> All()
     {
-        yield return new UiSprite("guide_hand", 200, 230, SliceBorder.None, Hand);
-        yield return new UiSprite("tap_ring", 128, 128, SliceBorder.None, TapRing);
+        yield return new UiSprite(SpriteNames.GuideHand, 200, 230, SliceBorder.None, Hand);
+        yield return new UiSprite(SpriteNames.TapRing, 128, 128, SliceBorder.None, TapRing);
     }
 
     private static void Hand(SKCanvas canvas, SKRect r)

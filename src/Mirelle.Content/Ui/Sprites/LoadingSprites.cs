@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using Mirelle.Content.Backgrounds;
 using SkiaSharp;
@@ -11,10 +12,10 @@ public static class LoadingSprites
 
     public static IEnumerable<UiSprite> All()
     {
-        yield return new UiSprite("logo", 900, 360, SliceBorder.None, Logo);
-        yield return new UiSprite("loading_bg", BackgroundCanvas.Width, BackgroundCanvas.Height, SliceBorder.None, Background, Opaque: true);
-        yield return new UiSprite("progress_frame", 640, 80, new SliceBorder(40, 0, 40, 0), Frame);
-        yield return new UiSprite("progress_fill", 600, 48, new SliceBorder(24, 0, 24, 0), Fill);
+        yield return new UiSprite(SpriteNames.Logo, 900, 360, SliceBorder.None, Logo);
+        yield return new UiSprite(SpriteNames.LoadingBackground, BackgroundCanvas.Width, BackgroundCanvas.Height, SliceBorder.None, Background, Opaque: true);
+        yield return new UiSprite(SpriteNames.ProgressFrame, 640, 80, new SliceBorder(40, 0, 40, 0), Frame);
+        yield return new UiSprite(SpriteNames.ProgressFill, 600, 48, new SliceBorder(24, 0, 24, 0), Fill);
     }
 
     /// <summary>Chunky rounded letters with a white rim and plum outline, a heart over the "i" and a crown of sparkles.</summary>

@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -12,13 +13,14 @@ public static class MenuIcons
     {
         (string Name, Action<SKCanvas, SKRect> Paint)[] icons =
         [
-            ("battle", Battle), ("archive", Archive), ("collection", Collection), ("rooms", Rooms),
-            ("daily", Daily), ("ranking", Ranking), ("settings", Settings), ("shop", Shop),
-            ("create", Create), ("back", Back), ("close", Close),
-            ("sound", (c, r) => Sound(c, r, on: true)), ("sound_off", (c, r) => Sound(c, r, on: false)),
-            ("music", (c, r) => Music(c, r, on: true)), ("music_off", (c, r) => Music(c, r, on: false)),
+            (SpriteNames.IconBattle, Battle), (SpriteNames.IconArchive, Archive), (SpriteNames.IconCollection, Collection),
+            (SpriteNames.IconRooms, Rooms), (SpriteNames.IconDaily, Daily), (SpriteNames.IconRanking, Ranking),
+            (SpriteNames.IconSettings, Settings), (SpriteNames.IconShop, Shop), (SpriteNames.IconCreate, Create),
+            (SpriteNames.IconBack, Back), (SpriteNames.IconClose, Close),
+            (SpriteNames.IconSound, (c, r) => Sound(c, r, on: true)), (SpriteNames.IconSoundOff, (c, r) => Sound(c, r, on: false)),
+            (SpriteNames.IconMusic, (c, r) => Music(c, r, on: true)), (SpriteNames.IconMusicOff, (c, r) => Music(c, r, on: false)),
         ];
-        foreach (var (name, paint) in icons) yield return new UiSprite($"icon_{name}", Size, Size, SliceBorder.None, paint);
+        foreach (var (name, paint) in icons) yield return new UiSprite(name, Size, Size, SliceBorder.None, paint);
     }
 
     private static float W(SKRect r) => SpriteStyle.OutlineFor(r.Width);

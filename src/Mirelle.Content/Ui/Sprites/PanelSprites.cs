@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -8,15 +9,15 @@ public static class PanelSprites
 {
     public static IEnumerable<UiSprite> All()
     {
-        yield return new UiSprite("panel", 256, 256, SliceBorder.All(72), (c, r) => Panel(c, r, Palette.Cream, Palette.Pink, 48));
-        yield return new UiSprite("panel_inner", 128, 128, SliceBorder.All(40), (c, r) => Inner(c, r));
-        yield return new UiSprite("dialog_frame", 480, 480, new SliceBorder(120, 150, 120, 120), Dialog);
-        yield return new UiSprite("dialog_ribbon", 600, 170, new SliceBorder(150, 0, 150, 0), Ribbon);
-        yield return new UiSprite("tab_on", 200, 150, new SliceBorder(56, 56, 56, 24), (c, r) => Tab(c, r, SKColors.White, Palette.DeepPink));
-        yield return new UiSprite("tab_off", 200, 150, new SliceBorder(56, 56, 56, 24), (c, r) => Tab(c, r, Palette.BlushPink, ColorMath.Alpha(Palette.DeepPink, 0.6f)));
-        yield return new UiSprite("toast", 200, 96, new SliceBorder(48, 0, 48, 0), Toast);
-        yield return new UiSprite("name_plate", 420, 110, new SliceBorder(56, 0, 56, 0), NamePlate);
-        yield return new UiSprite("counter_frame", 300, 96, new SliceBorder(60, 0, 60, 0), Counter);
+        yield return new UiSprite(SpriteNames.Panel, 256, 256, SliceBorder.All(72), (c, r) => Panel(c, r, Palette.Cream, Palette.Pink, 48));
+        yield return new UiSprite(SpriteNames.PanelInner, 128, 128, SliceBorder.All(40), (c, r) => Inner(c, r));
+        yield return new UiSprite(SpriteNames.DialogFrame, 480, 480, new SliceBorder(120, 150, 120, 120), Dialog);
+        yield return new UiSprite(SpriteNames.DialogRibbon, 600, 170, new SliceBorder(150, 0, 150, 0), Ribbon);
+        yield return new UiSprite(SpriteNames.TabOn, 200, 150, new SliceBorder(56, 56, 56, 24), (c, r) => Tab(c, r, SKColors.White, Palette.DeepPink));
+        yield return new UiSprite(SpriteNames.TabOff, 200, 150, new SliceBorder(56, 56, 56, 24), (c, r) => Tab(c, r, Palette.BlushPink, ColorMath.Alpha(Palette.DeepPink, 0.6f)));
+        yield return new UiSprite(SpriteNames.Toast, 200, 96, new SliceBorder(48, 0, 48, 0), Toast);
+        yield return new UiSprite(SpriteNames.NamePlate, 420, 110, new SliceBorder(56, 0, 56, 0), NamePlate);
+        yield return new UiSprite(SpriteNames.CounterFrame, 300, 96, new SliceBorder(60, 0, 60, 0), Counter);
     }
 
     public static void Panel(SKCanvas canvas, SKRect r, SKColor fill, SKColor border, float radius)

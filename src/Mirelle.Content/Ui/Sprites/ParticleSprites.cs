@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -12,11 +13,11 @@ public static class ParticleSprites
 
     public static IEnumerable<UiSprite> All()
     {
-        yield return new UiSprite("particle_sparkle", Size, Size, SliceBorder.None, Sparkle);
-        yield return new UiSprite("particle_heart", Size, Size, SliceBorder.None, Heart);
-        yield return new UiSprite("particle_star", Size, Size, SliceBorder.None, Star);
-        yield return new UiSprite("particle_glow", Size, Size, SliceBorder.None, Glow);
-        yield return new UiSprite("particle_snow", Size, Size, SliceBorder.None, Snow);
+        yield return new UiSprite(SpriteNames.ParticleSparkle, Size, Size, SliceBorder.None, Sparkle);
+        yield return new UiSprite(SpriteNames.ParticleHeart, Size, Size, SliceBorder.None, Heart);
+        yield return new UiSprite(SpriteNames.ParticleStar, Size, Size, SliceBorder.None, Star);
+        yield return new UiSprite(SpriteNames.ParticleGlow, Size, Size, SliceBorder.None, Glow);
+        yield return new UiSprite(SpriteNames.ParticleSnow, Size, Size, SliceBorder.None, Snow);
     }
 
     private static void Sparkle(SKCanvas canvas, SKRect r)

@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -8,9 +9,9 @@ public static class ToggleSprites
 {
     public static IEnumerable<UiSprite> All()
     {
-        yield return new UiSprite("switch_track", 200, 96, new SliceBorder(48, 0, 48, 0), Track);
-        yield return new UiSprite("switch_knob_on", 96, 96, SliceBorder.None, (c, r) => Knob(c, r, SKColors.White, Palette.DeepPink));
-        yield return new UiSprite("switch_knob_off", 96, 96, SliceBorder.None, (c, r) => Knob(c, r, new SKColor(0xF0, 0xEC, 0xF4), Palette.Grey));
+        yield return new UiSprite(SpriteNames.SwitchTrack, 200, 96, new SliceBorder(48, 0, 48, 0), Track);
+        yield return new UiSprite(SpriteNames.SwitchKnobOn, 96, 96, SliceBorder.None, (c, r) => Knob(c, r, SKColors.White, Palette.DeepPink));
+        yield return new UiSprite(SpriteNames.SwitchKnobOff, 96, 96, SliceBorder.None, (c, r) => Knob(c, r, new SKColor(0xF0, 0xEC, 0xF4), Palette.Grey));
     }
 
     private static void Track(SKCanvas canvas, SKRect r)

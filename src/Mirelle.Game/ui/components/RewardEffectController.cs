@@ -2,6 +2,7 @@ namespace CoreUI;
 
 using System.Numerics;
 using CoreSound;
+using Mirelle.Assets;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
@@ -31,7 +32,7 @@ public sealed class RewardEffectController : Component
     public const float MrecLift = 506f;
 
     public const string ShowMrecKey = "show_mrec_admob";
-    public const string CollectSound = "Collect";
+    public const string CollectSound = SoundNames.Collect;
 
     public const int DefaultPoolSize = 25;
     public static readonly Vector2 IconSize = new(96, 96);
@@ -56,7 +57,7 @@ public sealed class RewardEffectController : Component
         var root = UiBuild.Fill(parent, kind == RewardIconKind.Coin ? "CoinEffect" : "HeartEffect");
         var effect = root.AddComponent<RewardEffectController>();
         effect.tempRect = UiBuild.Rect(root, "tempRect", Vector2.Zero).RectTransform;
-        var sprite = UiSprites.For(root.Host).Get(kind == RewardIconKind.Coin ? "coin" : "heart");
+        var sprite = UiSprites.For(root.Host).Get(kind == RewardIconKind.Coin ? SpriteNames.Coin : SpriteNames.Heart);
         for (var i = 0; i < poolSize; i++)
         {
             var icon = UiBuild.Rect(root, $"item{i}", IconSize);

@@ -1,6 +1,7 @@
 namespace CoreUI;
 
 using System.Numerics;
+using Mirelle.Assets;
 using Mirelle.Engine;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Routines;
@@ -42,7 +43,7 @@ public sealed class TransitionUI : Component
         var rt = strip.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0f, 0.5f);
         rt.Pivot = new Vector2(0f, 0.5f);
-        var sprite = UiSprites.For(host).Get("curtain");
+        var sprite = UiSprites.For(host).Get(SpriteNames.Curtain);
         var image = UiBuild.Image(strip, sprite, sprite is null ? Color.FromHex("#F8A0C0") : Color.White, raycast: true);
         if (sprite is not null)
         {

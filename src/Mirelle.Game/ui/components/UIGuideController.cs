@@ -1,6 +1,7 @@
 namespace CoreUI;
 
 using System.Numerics;
+using Mirelle.Assets;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Tweens;
@@ -45,7 +46,7 @@ public sealed class UIGuideController : Component
         var hand = UiBuild.Rect(root, "hand", Vector2.Zero);
         guide.handRect = hand.RectTransform;
         var picture = UiBuild.Rect(hand, "img", HandSize);
-        var sprite = UiSprites.For(root.Host).Get("guide_hand");
+        var sprite = UiSprites.For(root.Host).Get(SpriteNames.GuideHand);
         UiBuild.Image(picture, sprite, sprite is null ? Color.FromHex("#FFF0E8") : Color.White).PreserveAspect = true;
         // Turn the picture so the finger rests pointing left, and shift it so the fingertip is the hand's origin.
         var turn = RestFingerAngle - PictureFingerAngle;

@@ -1,6 +1,7 @@
 namespace CoreUI;
 
 using System.Numerics;
+using Mirelle.Assets;
 using Mirelle.Engine;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Routines;
@@ -23,11 +24,11 @@ public sealed class LoadingScreen : Component
     /// <summary>Seconds the curtain takes to cover the screen when loading ends.</summary>
     public const float CloseTransitionTime = 1f;
 
-    public const string BackgroundSprite = "loading_bg";
-    public const string FallbackBackgroundPicture = "Background/HOME_BG.jpg";
-    public const string LogoSprite = "logo";
-    public const string ProgressFrameSprite = "progress_frame";
-    public const string ProgressFillSprite = "progress_fill";
+    public const string BackgroundSprite = SpriteNames.LoadingBackground;
+    public const string FallbackBackgroundPicture = PicturePaths.BackgroundFolder + BackgroundNames.Home + PicturePaths.BackgroundExtension;
+    public const string LogoSprite = SpriteNames.Logo;
+    public const string ProgressFrameSprite = SpriteNames.ProgressFrame;
+    public const string ProgressFillSprite = SpriteNames.ProgressFill;
 
     private static readonly Color BarFrameColor = Color.FromHex("#FFFFFFB0");
     private static readonly Color BarFillColor = Color.FromHex("#F07AA0");

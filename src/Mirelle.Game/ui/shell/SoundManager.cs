@@ -2,6 +2,7 @@ namespace CoreSound;
 
 using CoreUI;
 using DataCore;
+using Mirelle.Assets;
 using Mirelle.Engine.Audio;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Routines;
@@ -14,8 +15,8 @@ using Mirelle.Engine.Scenes;
 /// </summary>
 public sealed class SoundManager : VSingleton<SoundManager>
 {
-    public const string BGM = "BGM";
-    public const string BATTLE_BGM = "BattleBGM";
+    public const string BGM = SoundNames.BGM;
+    public const string BATTLE_BGM = SoundNames.BattleBGM;
     public const int DefaultPoolSize = 16;
     public const string PoolName = "Pool";
 

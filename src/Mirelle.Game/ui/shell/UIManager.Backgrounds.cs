@@ -2,6 +2,7 @@ namespace CoreUI;
 
 using System.Reflection;
 using System.Text.Json;
+using Mirelle.Assets;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
@@ -9,16 +10,16 @@ using Mirelle.Engine.Ui;
 
 public sealed partial class UIManager
 {
-    public const string HOME_BG = "HOME_BG";
-    public const string PROGRESS_BG = "PROGRESS_BG";
-    public const string WIN_BG = "WIN_BG";
-    public const string LOSE_BG = "LOSE_BG";
-    public const string GALLERY_BG = "GALLERY_BG";
-    public const string RANROMTHEME_BG = "RANROMTHEME_BG";
-    public const string INGAME_BG = "INGAME_BG";
+    public const string HOME_BG = BackgroundNames.Home;
+    public const string PROGRESS_BG = BackgroundNames.Progress;
+    public const string WIN_BG = BackgroundNames.Win;
+    public const string LOSE_BG = BackgroundNames.Lose;
+    public const string GALLERY_BG = BackgroundNames.Gallery;
+    public const string RANROMTHEME_BG = BackgroundNames.RandomTheme;
+    public const string INGAME_BG = BackgroundNames.InGame;
 
-    public const int ThemeBackgroundCount = 10;
-    public const int AvatarCount = 8;
+    public const int ThemeBackgroundCount = BackgroundNames.ThemeCount;
+    public const int AvatarCount = PicturePaths.AvatarCount;
 
     /// <summary>Announcements this short cannot hold an entry and are ignored.</summary>
     public const int MinimumAnnouncementLength = 14;
@@ -30,7 +31,7 @@ public sealed partial class UIManager
     public Image? gameBG;
     public readonly Dictionary<string, Sprite> dicBackground = new(StringComparer.Ordinal);
     public readonly Dictionary<int, Sprite> dicAvatars = new();
-    public List<int> lstSwitchBg = [3, 5, 7, 9];
+    public List<int> lstSwitchBg = [.. BackgroundNames.AlternativeThemes];
     public AllBackgroundConfigData bgConfigData = new();
 
     /// <summary>The version the announcement's entries are matched against.</summary>
@@ -59,7 +60,7 @@ public sealed partial class UIManager
     public void SetFirstBG(int id)
     {
         if (id <= 0) { SetInGameBG(); return; }
-        SetCachedOrDecode(id.ToString(System.Globalization.CultureInfo.InvariantCulture), ThemeFile(id, alternative: false));
+        SetCachedOrDecode(BackgroundNames.Theme(id), ThemeFile(id, alternative: false));
     }
 
     public void SetSecondBG(int id)
@@ -70,11 +71,11 @@ public sealed partial class UIManager
     }
 
     private static string ThemeKey(int id, bool alternative) =>
-        alternative ? $"{id}_1" : id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        alternative ? BackgroundNames.ThemeAlternative(id) : BackgroundNames.Theme(id);
 
-    private static string ThemeFile(int id, bool alternative) => $"Background/{ThemeKey(id, alternative)}.jpg";
+    private static string ThemeFile(int id, bool alternative) => PicturePaths.Background(ThemeKey(id, alternative));
 
-    private void SetUiBackground(string name) => SetCachedOrDecode(name, $"Background/{name}.jpg");
+    private void SetUiBackground(string name) => SetCachedOrDecode(name, PicturePaths.Background(name));
 
     private void SetCachedOrDecode(string key, string file)
     {
@@ -100,7 +101,7 @@ public sealed partial class UIManager
             RunSafely(action);
             return;
         }
-        DecodeInto($"Avatars/{id}.png", sprite =>
+        DecodeInto(PicturePaths.Avatar(id), sprite =>
         {
             if (!Exists(image)) return;
             image.Sprite = sprite;
@@ -141,14 +142,14 @@ public sealed partial class UIManager
         for (var id = 1; id <= AvatarCount; id++)
         {
             var avatarId = id;
-            DecodeInto($"Avatars/{avatarId}.png", sprite => dicAvatars[avatarId] = sprite);
+            DecodeInto(PicturePaths.Avatar(avatarId), sprite => dicAvatars[avatarId] = sprite);
         }
     }
 
     public void PreloadUIBackgrounds()
     {
         foreach (var name in UiBackgrounds)
-            DecodeInto($"Background/{name}.jpg", sprite => dicBackground[name] = sprite);
+            DecodeInto(PicturePaths.Background(name), sprite => dicBackground[name] = sprite);
     }
 
     public void WaitBackgroundRemoteConfig() => StartRoutine(PreloadThemesWhenAnnounced());

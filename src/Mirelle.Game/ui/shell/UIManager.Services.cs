@@ -1,5 +1,7 @@
 namespace CoreUI;
 
+using Mirelle.Assets;
+
 public sealed partial class UIManager
 {
     /// <summary>Closes the interstitial loading overlay if it is up.</summary>
@@ -11,7 +13,7 @@ public sealed partial class UIManager
 
     private void PreloadUiBackgrounds() => PreloadUIBackgrounds();
 
-    public const string TapSound = "Tap";
+    public const string TapSound = SoundNames.Tap;
 
     private static void PlayTapSound() => CoreSound.SoundManager.Instance?.PlaySound(TapSound, false, 1f, -1f);
 }

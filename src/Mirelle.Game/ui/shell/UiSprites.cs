@@ -2,17 +2,18 @@ namespace CoreUI;
 
 using System.Numerics;
 using System.Text.Json;
+using Mirelle.Assets;
 using Mirelle.Engine;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Ui;
 
 /// <summary>
 /// The game's UI pictures by name, from the resources' "UI/manifest.json" (file, size and 9-slice
-/// borders). Sprites are decoded once per host; an unknown name gives null.
+/// borders). Sprites are decoded once per host; an unknown name gives null and one log line.
 /// </summary>
 public sealed class UiSprites
 {
-    public const string ManifestPath = "UI/manifest.json";
+    public const string ManifestPath = DataFiles.UiManifest;
 
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameHost, UiSprites> PerHost = new();
 
@@ -49,7 +50,9 @@ public sealed class UiSprites
     {
         if (_decoded.TryGetValue(name, out var cached)) return cached;
         Sprite? sprite = null;
-        if (_entries.TryGetValue(name, out var entry) && Pictures.Resource(_host, entry.File) is { } picture)
+        if (!_entries.TryGetValue(name, out var entry))
+            Log.Warning($"UI sprite unknown: {name}");
+        else if (Pictures.Resource(_host, entry.File) is { } picture)
             sprite = new Sprite(picture.Texture, border: entry.Border, name: name);
         _decoded[name] = sprite;
         return sprite;

@@ -1,0 +1,15 @@
+namespace Mirelle.Assets;
+
+/// <summary>The data files of the built-in resources.</summary>
+public static class DataFiles
+{
+    public const string UiManifest = "UI/manifest.json";
+
+    /// <summary>The doll's folder: its skeleton, atlas and atlas pages, track list, catalogue and default looks.</summary>
+    public const string DollFolder = "Doll/";
+    public const string DollSkeleton = DollFolder + "doll.json";
+    public const string DollAtlas = DollFolder + "doll.atlas.json";
+    public const string DollTracks = DollFolder + "tracks.txt";
+    public const string Catalogue = DollFolder + "catalogue.json";
+    public const string DefaultLooks = DollFolder + "default_items.txt";
+}

@@ -1,0 +1,26 @@
+namespace Mirelle.Assets;
+
+/// <summary>
+/// Where pictures live, relative to their folder: backgrounds and avatars in the read-only asset folder,
+/// item thumbnails and tab icons in the built-in resources.
+/// </summary>
+public static class PicturePaths
+{
+    public const string BackgroundFolder = "Background/";
+    public const string BackgroundExtension = ".jpg";
+    public const string AvatarFolder = "Avatars/";
+    public const string ThumbnailFolder = "Thumbnails/";
+    public const string TabIconFolder = "TabIcons/";
+
+    /// <summary>Avatars are numbered from 1 to this.</summary>
+    public const int AvatarCount = 8;
+
+    public static string Background(string name) => BackgroundFolder + name + BackgroundExtension;
+
+    public static string Avatar(int id) => AvatarFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png";
+
+    /// <summary>The picture of an item by its item key (category name, "_", item name).</summary>
+    public static string Thumbnail(string itemKey) => ThumbnailFolder + itemKey + ".png";
+
+    public static string TabIcon(string category) => TabIconFolder + category + ".png";
+}

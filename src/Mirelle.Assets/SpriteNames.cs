@@ -1,0 +1,76 @@
+namespace Mirelle.Assets;
+
+/// <summary>The names of the UI sprites in the generated UI manifest.</summary>
+public static class SpriteNames
+{
+    public const string Coin = "coin";
+    public const string Heart = "heart";
+    public const string Key = "key";
+    public const string Star = "star";
+
+    public const string ButtonPink = "button_pink";
+    public const string ButtonBlue = "button_blue";
+    public const string ButtonGreen = "button_green";
+    public const string ButtonYellow = "button_yellow";
+    public const string ButtonPurple = "button_purple";
+    public const string ButtonWhite = "button_white";
+    public const string ButtonGrey = "button_grey";
+    public const string ButtonRoundPink = "button_round_pink";
+    public const string ButtonRoundBlue = "button_round_blue";
+    public const string ButtonRoundGreen = "button_round_green";
+    public const string ButtonRoundYellow = "button_round_yellow";
+    public const string ButtonRoundPurple = "button_round_purple";
+    public const string ButtonRoundWhite = "button_round_white";
+
+    public const string Panel = "panel";
+    public const string PanelInner = "panel_inner";
+    public const string DialogFrame = "dialog_frame";
+    public const string DialogRibbon = "dialog_ribbon";
+    public const string TabOn = "tab_on";
+    public const string TabOff = "tab_off";
+    public const string Toast = "toast";
+    public const string NamePlate = "name_plate";
+    public const string CounterFrame = "counter_frame";
+
+    public const string BadgeNew = "badge_new";
+    public const string BadgeAd = "badge_ad";
+    public const string BadgeLock = "badge_lock";
+    public const string BadgeDot = "badge_dot";
+    public const string BadgeCheck = "badge_check";
+
+    public const string SwitchTrack = "switch_track";
+    public const string SwitchKnobOn = "switch_knob_on";
+    public const string SwitchKnobOff = "switch_knob_off";
+
+    public const string Curtain = "curtain";
+
+    public const string GuideHand = "guide_hand";
+    public const string TapRing = "tap_ring";
+
+    public const string ParticleSparkle = "particle_sparkle";
+    public const string ParticleHeart = "particle_heart";
+    public const string ParticleStar = "particle_star";
+    public const string ParticleGlow = "particle_glow";
+    public const string ParticleSnow = "particle_snow";
+
+    public const string Logo = "logo";
+    public const string LoadingBackground = "loading_bg";
+    public const string ProgressFrame = "progress_frame";
+    public const string ProgressFill = "progress_fill";
+
+    public const string IconBattle = "icon_battle";
+    public const string IconArchive = "icon_archive";
+    public const string IconCollection = "icon_collection";
+    public const string IconRooms = "icon_rooms";
+    public const string IconDaily = "icon_daily";
+    public const string IconRanking = "icon_ranking";
+    public const string IconSettings = "icon_settings";
+    public const string IconShop = "icon_shop";
+    public const string IconCreate = "icon_create";
+    public const string IconBack = "icon_back";
+    public const string IconClose = "icon_close";
+    public const string IconSound = "icon_sound";
+    public const string IconSoundOff = "icon_sound_off";
+    public const string IconMusic = "icon_music";
+    public const string IconMusicOff = "icon_music_off";
+}
