@@ -112,7 +112,7 @@ public sealed class UiNode
         else if (autoWidth || autoHeight)
         {
             if (Label is null) throw new ArgumentException($"UI node {Name}: an automatic size needs a label or a flow to fit");
-            sizing = go.AddComponent(new FitToText { Width = autoWidth, Height = autoHeight }) as FitToText;
+            sizing = go.AddComponent(new FitToText { Width = autoWidth, Height = autoHeight });
         }
         foreach (var extra in _extras) extra(go);
 

@@ -2,7 +2,6 @@ namespace CoreUI;
 
 using System.Numerics;
 using Mirelle.Engine;
-using Mirelle.Engine.Core;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Tweens;

@@ -1,8 +1,6 @@
 namespace CoreUI;
 
-using System.Numerics;
 using DataCore;
-using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 using SimpleDoll;
