@@ -11,6 +11,8 @@ using Mirelle.Engine.Ui;
 /// </summary>
 public sealed class UiTheme
 {
+    public UiTheme() => Primary = new ButtonStyle(Palette.Accent, Palette.OnAccent);
+
     public static UiTheme Current { get; } = new();
 
     public UiPalette Palette { get; } = new();
@@ -22,7 +24,7 @@ public sealed class UiTheme
     public Vector2 DialogSize => new(860, 640);
 
     /// <summary>The main call to action: a pink pill with a white caption.</summary>
-    public ButtonStyle Primary => new(Palette.Accent, Palette.OnAccent);
+    public ButtonStyle Primary { get; }
 
     /// <summary>A flat colour, optionally rounded; it lets taps through unless <paramref name="takesTaps"/>.</summary>
     public Image Shape(Color color, float cornerRadius = 0f, bool takesTaps = false) =>
