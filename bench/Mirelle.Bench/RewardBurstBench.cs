@@ -1,6 +1,5 @@
 namespace Mirelle.Bench;
 
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CoreUI;
 using Mirelle.Content.Pipeline;
@@ -43,11 +42,11 @@ public class RewardBurstBench
         var scene = _host.LoadScene(0);
         var canvas = scene.CreateObject("Canvas", null, isUi: true);
         canvas.AddComponent<Canvas>();
-        UiBuild.Image(UiBuild.Fill(canvas, "bg"), null, Color.FromHex("#FCE4EC"));
-        var bar = UiBuild.Rect(canvas, "moneyBar", new Vector2(330, 100), new Vector2(230, -120), new Vector2(0, 1));
-        _coin = UiBuild.Rect(bar, "icon", new Vector2(110, 110), new Vector2(-150, 0));
-        UiBuild.Image(_coin, UiSprites.For(_host).Get("coin"));
-        _gift = UiBuild.Rect(canvas, "gift", new Vector2(240, 240));
+        new UiNode("bg") { Anchor = Anchors.Stretch, Image = UiTheme.Current.Shape(UiTheme.Current.Palette.Backdrop) }.Build(canvas);
+        var bar = new UiNode("moneyBar") { Anchor = Anchors.TopLeft, Size = (330, 100), Position = (230, -120) }.Build(canvas);
+        _coin = new UiNode("icon") { Size = (110, 110), Position = (-150, 0) }.Build(bar);
+        _coin.AddComponent(UiTheme.Current.Picture(UiSprites.For(_host).Get("coin")));
+        _gift = new UiNode("gift") { Size = (240, 240) }.Build(canvas);
         _effect = RewardEffectController.Create(canvas, RewardIconKind.Coin, Icons);
         _list = new DrawList(1080, 1920);
         Log.Enabled = false;

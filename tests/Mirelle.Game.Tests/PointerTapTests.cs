@@ -1,6 +1,5 @@
 namespace Mirelle.Game.Tests;
 
-using System.Numerics;
 using CoreUI;
 using Mirelle.Engine.Ui;
 using Mirelle.Game.Tests.components;
@@ -12,12 +11,12 @@ public class PointerTapTests
     public void ATapFailsOnAButtonUnderAnOverlayThatTakesTheTapsAndPassesOnceTheOverlayLetsThemThrough()
     {
         var scene = new UiScene();
-        var go = UiBuild.Rect(scene.Canvas, "okBtn", new Vector2(300, 120), new Vector2(0, -400));
-        UiBuild.Image(go, null, raycast: true);
-        var button = go.AddComponent<Button>();
+        var button = new Button();
+        new UiNode("okBtn") { Size = (300, 120), Position = (0, -400), Image = new Image(), Button = button }.Build(scene.Canvas);
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
-        var overlay = UiBuild.Image(UiBuild.Fill(scene.Canvas, "overlay"), null, raycast: true);
+        var overlay = new Image();
+        new UiNode("overlay") { Anchor = Anchors.Stretch, Image = overlay }.Build(scene.Canvas);
         scene.Frames(1);
 
         var failure = Assert.ThrowsAny<XunitException>(() => scene.Tap(button));

@@ -64,9 +64,10 @@ public sealed class GameObject
 
     public int SiblingIndex => _parent is not null ? _parent._children.IndexOf(this) : Scene.Roots.ToList().IndexOf(this);
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
-    public Component AddComponent(Component c)
+    /// <summary>Attaches a component made beforehand, e.g. one set up in an initializer.</summary>
+    public T AddComponent<T>(T c) where T : Component
     {
         if (IsDestroyed) throw new InvalidOperationException($"AddComponent on destroyed object {Name}");
         c.GameObject = this;

@@ -7,7 +7,7 @@ using Mirelle.Engine.Scenes;
 /// Places the active children of its object inside its rect after every Update, within the padding and by
 /// the child alignment. Children are pinned to the top-left corner; their pivots are respected.
 /// </summary>
-public abstract class LayoutGroup : Component
+public abstract class LayoutGroup : Component, ISelfSizing
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
@@ -19,7 +19,15 @@ public abstract class LayoutGroup : Component
     /// <summary>Grows or shrinks this rect along the layout's direction to wrap its children (for scroll content).</summary>
     public bool FitContent { get; set; }
 
+    /// <summary>True when laying out changes this rect's own size.</summary>
+    protected virtual bool SizesItself => FitContent;
+
     protected override void LateUpdate() => Apply();
+
+    public void FitSize()
+    {
+        if (SizesItself) Apply();
+    }
 
     /// <summary>Lays the children out now (also done every LateUpdate).</summary>
     public void Apply()
@@ -30,6 +38,7 @@ public abstract class LayoutGroup : Component
         {
             if (!child.ActiveSelf || child.RectTransform is not { } crt) continue;
             if (child.GetComponent<LayoutElement>() is { IgnoreLayout: true }) continue;
+            child.GetComponent<ISelfSizing>()?.FitSize();
             _children.Add(crt);
         }
         Arrange(rt, _children);

@@ -1,6 +1,7 @@
 namespace SimpleDoll;
 
 using System.Numerics;
+using CoreUI;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Particles;
 using Mirelle.Engine.Rendering;
@@ -30,11 +31,11 @@ public static class CharacterEffectPresets
     private static readonly float[] TravelTimes = [0.9f, 0.8f, 1.6f, 1.0f, 1.1f, 1.5f];
 
     private static readonly Color White = Color.White;
-    private static readonly Color Pink = Color.FromHex("#FF8FC8");
-    private static readonly Color Blossom = Color.FromHex("#FFD1E8");
-    private static readonly Color Gold = Color.FromHex("#FFE38A");
-    private static readonly Color Lavender = Color.FromHex("#C9A7FF");
-    private static readonly Color Sky = Color.FromHex("#A8D8FF");
+    private static readonly Color Pink = UiTheme.Current.Effects.DollPink;
+    private static readonly Color Blossom = UiTheme.Current.Effects.DollBlossom;
+    private static readonly Color Gold = UiTheme.Current.Effects.DollGold;
+    private static readonly Color Lavender = UiTheme.Current.Effects.DollLavender;
+    private static readonly Color Sky = UiTheme.Current.Effects.DollSky;
 
     /// <summary>Path holders in <see cref="EFFECT_CHARACTER"/> order from VFX_HEAD; each point is a waypoint.</summary>
     private static readonly (string Name, Vector2[] Points)[] Paths =

@@ -50,11 +50,12 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void HorizontalLayoutSpacesChildrenAndCentresTheRow()
+    public void AHorizontalFlowSpacesChildrenAndCentresTheRow()
     {
         var f = new UiFixture();
         var row = f.Ui("row", new Vector2(500, 100));
-        var layout = row.AddComponent<HorizontalLayout>();
+        var layout = row.AddComponent<FlowLayout>();
+        layout.Axis = Axis.Horizontal;
         layout.Spacing = 10;
         layout.Padding = new Padding(20, 20, 0, 0);
         layout.ChildAlignment = Alignment.MiddleCenter;

@@ -13,15 +13,15 @@ public class CommonWidgetTests
 
     private static PlainDialog Dialog(UiScene scene, bool withParts)
     {
-        var root = UiBuild.Fill(scene.Canvas, "dialog");
+        var root = new UiNode("dialog") { Anchor = Anchors.Stretch }.Build(scene.Canvas);
         var dialog = root.AddComponent<PlainDialog>();
         if (!withParts) return dialog;
-        dialog.shadowImg = UiBuild.Image(UiBuild.Fill(root, "shadow"), null, raycast: true);
+        dialog.shadowImg = new UiNode("shadow") { Anchor = Anchors.Stretch }.Build(root).AddComponent(new Image());
         dialog.backgroundBtn = dialog.shadowImg.GameObject.AddComponent<Button>();
-        dialog.content = UiBuild.Rect(root, "content", new Vector2(600, 400));
-        UiBuild.Image(dialog.content, null);
-        dialog.closeBtn = UiBuild.Rect(dialog.content, "closeBtn", new Vector2(80, 80), new Vector2(260, 160)).AddComponent<Button>();
-        UiBuild.Image(dialog.closeBtn.GameObject, null, raycast: true);
+        dialog.content = new UiNode("content") { Size = (600, 400) }.Build(root);
+        dialog.content.AddComponent(UiTheme.Current.Picture(null));
+        dialog.closeBtn = new UiNode("closeBtn") { Size = (80, 80), Position = (260, 160) }.Build(dialog.content).AddComponent<Button>();
+        dialog.closeBtn.GameObject.AddComponent(new Image());
         root.SetActive(false);
         return dialog;
     }
@@ -157,8 +157,8 @@ public class CommonWidgetTests
     private static (StartupHost Game, MoneyUIController Counter, TextLabel Text) Counter()
     {
         var game = new StartupHost().ToMainScene();
-        var go = UiBuild.Rect(game.Ui.screenParent!, "money", new Vector2(200, 60));
-        var text = UiBuild.Label(go, "", 40, Mirelle.Engine.Core.Color.White);
+        var go = new UiNode("money") { Size = (200, 60) }.Build(game.Ui.screenParent!);
+        var text = go.AddComponent(UiTheme.Current.Text("", 40, Mirelle.Engine.Core.Color.White));
         var counter = go.AddComponent<MoneyUIController>();
         counter.moneyTxt = text;
         return (game, counter, text);
@@ -227,10 +227,10 @@ public class CommonWidgetTests
     public void TheSlidingSwitchFillTakesHalfTheTimeFromHalfWay()
     {
         var scene = new UiScene();
-        var go = UiBuild.Rect(scene.Canvas, "switch", new Vector2(212, 80));
+        var go = new UiNode("switch") { Size = (212, 80) }.Build(scene.Canvas);
         go.AddComponent<Button>();
-        UiBuild.Image(go, null, raycast: true);
-        var sliderGo = UiBuild.Rect(go, "slider", new Vector2(212, 80));
+        go.AddComponent(new Image());
+        var sliderGo = new UiNode("slider") { Size = (212, 80) }.Build(go);
         var slider = sliderGo.AddComponent<Slider>();
         // The fill only shows the state; a tap on it must not drag the value to the pointer.
         slider.Interactable = false;
@@ -261,10 +261,10 @@ public class CommonWidgetTests
     public void TheTintSwitchGreysOutWhenOff()
     {
         var scene = new UiScene();
-        var go = UiBuild.Rect(scene.Canvas, "sound", new Vector2(120, 120));
+        var go = new UiNode("sound") { Size = (120, 120) }.Build(scene.Canvas);
         go.AddComponent<Button>();
         var sw = go.AddComponent<SwitchUIButtonController>();
-        sw.bgImg = UiBuild.Image(go, null, raycast: true);
+        sw.bgImg = go.AddComponent(new Image());
         sw.SetData(false, null, null);
         Assert.Equal(sw.offColor, sw.bgImg.Color);
         var ons = 0;
@@ -281,11 +281,11 @@ public class CommonWidgetTests
     {
         var scene = new UiScene();
         // Built hidden, as a template is, so the switch is created when it is first shown.
-        var go = UiBuild.Rect(scene.Canvas, "switch", new Vector2(300, 80));
+        var go = new UiNode("switch") { Size = (300, 80) }.Build(scene.Canvas);
         go.SetActive(false);
         go.AddComponent<Button>();
-        UiBuild.Image(go, null, raycast: true);
-        var slider = UiBuild.Rect(go, "slider", new Vector2(212, 80)).AddComponent<Slider>();
+        go.AddComponent(new Image());
+        var slider = new UiNode("slider") { Size = (212, 80) }.Build(go).AddComponent<Slider>();
         slider.Interactable = false;
         var sw = go.AddComponent<CollectionSwitchButton>();
         sw.slider = slider;
@@ -305,14 +305,14 @@ public class CommonWidgetTests
     public void ASwitchTakesOverItsButtonAndEachTapFlipsItOnceWithTheRightPicture()
     {
         var scene = new UiScene();
-        var go = UiBuild.Rect(scene.Canvas, "music", new Vector2(120, 120));
+        var go = new UiNode("music") { Size = (120, 120) }.Build(scene.Canvas);
         go.SetActive(false);
         var button = go.AddComponent<Button>();
         var stale = 0;
         button.OnClick.AddListener(() => stale++);
         var sw = go.AddComponent<SwitchUIButtonController>();
-        sw.bgImg = UiBuild.Image(go, null, raycast: true);
-        sw.iconImg = UiBuild.Image(UiBuild.Rect(go, "icon", new Vector2(60, 60)), null);
+        sw.bgImg = go.AddComponent(new Image());
+        sw.iconImg = new UiNode("icon") { Size = (60, 60) }.Build(go).AddComponent(UiTheme.Current.Picture(null));
         sw.onSp = new Sprite(new Mirelle.Engine.Rendering.Texture2D(2, 2, name: "on"));
         sw.offSp = new Sprite(new Mirelle.Engine.Rendering.Texture2D(2, 2, name: "off"));
         go.SetActive(true);

@@ -3,6 +3,7 @@ namespace Mirelle.Game.Tests.components;
 using System.Numerics;
 using CoreUI;
 using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
 
 public sealed class GuideTests
 {
@@ -15,11 +16,11 @@ public sealed class GuideTests
         public Home()
         {
             Scene = new UiScene();
-            Screen = UiBuild.Fill(Scene.Canvas, "HomeScreen");
-            Button = UiBuild.Rect(Screen, "createBtn", new Vector2(260, 110), new Vector2(0, 100), new Vector2(0.5f, 0f));
+            Screen = new UiNode("HomeScreen") { Anchor = Anchors.Stretch }.Build(Scene.Canvas);
+            Button = new UiNode("createBtn") { Anchor = Anchors.Bottom, Size = (260, 110), Position = (0, 100) }.Build(Screen);
             Button.RectTransform!.Pivot = new Vector2(0.5f, 0.4f);
             Guide = UIGuideController.Create(Screen);
-            UiBuild.Rect(Screen, "battleBtn", new Vector2(200, 200));
+            new UiNode("battleBtn") { Size = (200, 200) }.Build(Screen);
         }
 
         public UiScene Scene { get; }

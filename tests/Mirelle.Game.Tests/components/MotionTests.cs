@@ -15,7 +15,7 @@ public sealed class MotionTests
     /// <summary>An inactive UI object, so components added to it start only when the test shows it.</summary>
     private static GameObject Hidden(UiScene scene, string name)
     {
-        var go = UiBuild.Rect(scene.Canvas, name, new Vector2(100, 100));
+        var go = new UiNode(name) { Size = (100, 100) }.Build(scene.Canvas);
         go.SetActive(false);
         return go;
     }
@@ -130,7 +130,7 @@ public sealed class MotionTests
     {
         var scene = new UiScene();
         var go = Hidden(scene, "glow");
-        var image = UiBuild.Image(go, null, new Color(1, 0, 0, 0.3f));
+        var image = go.AddComponent(UiTheme.Current.Shape(new Color(1, 0, 0, 0.3f)));
         var fade = go.AddComponent<AutoFadingImage>();
         (fade.time, fade.delay) = (1f, 0.4f);
         go.SetActive(true);
@@ -157,7 +157,7 @@ public sealed class MotionTests
     {
         var scene = new UiScene();
         var go = Hidden(scene, "card");
-        var image = UiBuild.Image(go, null, new Color(0.2f, 0.4f, 0.6f, 1f));
+        var image = go.AddComponent(UiTheme.Current.Shape(new Color(0.2f, 0.4f, 0.6f, 1f)));
         go.AddComponent<AutoFadeOnActivate>().duration = duration;
         for (var round = 0; round < 2; round++)
         {

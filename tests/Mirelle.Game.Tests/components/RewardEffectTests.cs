@@ -4,6 +4,7 @@ using System.Numerics;
 using CoreUI;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
 
 public sealed class RewardEffectTests
 {
@@ -16,10 +17,10 @@ public sealed class RewardEffectTests
             Scene = new UiScene(seed);
             if (mrec) Scene.Host.Prefs.SetInt(RewardEffectController.ShowMrecKey, 1);
             Effect = RewardEffectController.Create(Scene.Canvas, RewardIconKind.Coin, poolSize);
-            Start = UiBuild.Rect(Scene.Canvas, "gift", new Vector2(200, 200));
+            Start = new UiNode("gift") { Size = (200, 200) }.Build(Scene.Canvas);
             // The counter icon sits in another branch, anchored to the top-left corner.
-            var bar = UiBuild.Rect(Scene.Canvas, "topBar", new Vector2(400, 120), new Vector2(260, -90), new Vector2(0, 1));
-            Finish = UiBuild.Rect(bar, "coinIcon", new Vector2(80, 80), new Vector2(-120, 0));
+            var bar = new UiNode("topBar") { Anchor = Anchors.TopLeft, Size = (400, 120), Position = (260, -90) }.Build(Scene.Canvas);
+            Finish = new UiNode("coinIcon") { Size = (80, 80), Position = (-120, 0) }.Build(bar);
         }
 
         public UiScene Scene { get; }

@@ -5,6 +5,7 @@ using CoreUI;
 using Mirelle.Engine.Particles;
 using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
 
 public sealed class VfxTests
 {
@@ -22,7 +23,7 @@ public sealed class VfxTests
 
     private static GameObject Wrapper(UiScene scene, string name)
     {
-        var go = UiBuild.Rect(scene.Canvas, name, Vector2.Zero, new Vector2(300, -200));
+        var go = new UiNode(name) { Position = (300, -200) }.Build(scene.Canvas);
         go.Transform.LocalScale = new Vector2(2, 2);
         return go;
     }
@@ -35,7 +36,7 @@ public sealed class VfxTests
         var vfx = go.AddComponent<SingleVFXController>();
         vfx.ps = Burst(go, "ps");
         go.SetActive(false);
-        var slot = UiBuild.Rect(scene.Canvas, "slot", new Vector2(50, 50), new Vector2(-120, 340));
+        var slot = new UiNode("slot") { Size = (50, 50), Position = (-120, 340) }.Build(scene.Canvas);
 
         vfx.Play(slot, isLoop1: true);
 

@@ -70,7 +70,7 @@ public class BackgroundTests : IDisposable
         Assert.False(game.Ui.dicBackground.ContainsKey("7"));
 
         var ran = false;
-        var image = UiBuild.Image(UiBuild.Fill(game.Ui.gameBG!.GameObject, "probe"), null);
+        var image = new UiNode("probe") { Anchor = Anchors.Stretch }.Build(game.Ui.gameBG!.GameObject).AddComponent(UiTheme.Current.Picture(null));
         game.Ui.LoadImageFromAssetFolder(image, "Background/nothing.jpg", () => ran = true);
         Settle(game);
         Assert.False(ran);
@@ -84,8 +84,8 @@ public class BackgroundTests : IDisposable
         var game = Game();
         Settle(game);
         game.Ui.dicAvatars.Clear();
-        var go = UiBuild.Fill(game.Ui.gameBG!.GameObject, "avatar");
-        var image = UiBuild.Image(go, null);
+        var go = new UiNode("avatar") { Anchor = Anchors.Stretch }.Build(game.Ui.gameBG!.GameObject);
+        var image = go.AddComponent(UiTheme.Current.Picture(null));
         var ran = false;
         game.Ui.LoadCharacterAvatar(image, 3, () => ran = true);
         go.Destroy();
@@ -93,7 +93,7 @@ public class BackgroundTests : IDisposable
         Assert.False(ran);
         Assert.False(game.Ui.dicAvatars.ContainsKey(3));
 
-        var live = UiBuild.Image(UiBuild.Fill(game.Ui.gameBG!.GameObject, "avatar2"), null);
+        var live = new UiNode("avatar2") { Anchor = Anchors.Stretch }.Build(game.Ui.gameBG!.GameObject).AddComponent(UiTheme.Current.Picture(null));
         game.Ui.LoadCharacterAvatar(live, 3, () => ran = true);
         Settle(game);
         Assert.True(ran);
@@ -107,8 +107,8 @@ public class BackgroundTests : IDisposable
         var game = Game();
         Settle(game);
         Assert.True(game.Ui.dicAvatars.ContainsKey(3), "the avatars are preloaded at start-up");
-        var go = UiBuild.Fill(game.Ui.gameBG!.GameObject, "avatar");
-        var image = UiBuild.Image(go, null);
+        var go = new UiNode("avatar") { Anchor = Anchors.Stretch }.Build(game.Ui.gameBG!.GameObject);
+        var image = go.AddComponent(UiTheme.Current.Picture(null));
         go.Destroy();
         var ran = false;
 

@@ -2,6 +2,7 @@ namespace Mirelle.Game.Tests.shell;
 
 using System.Numerics;
 using CoreUI;
+using Mirelle.Engine.Ui;
 using SimpleDoll;
 
 public class StagingTests
@@ -124,7 +125,7 @@ public class StagingTests
     public void TheHighestParentDrawsAboveTheScreensAndBelowTheCurtain()
     {
         var (game, _) = WithDoll();
-        var panel = UiBuild.Rect(game.Ui.screenParent!, "panel", new Vector2(100, 100));
+        var panel = new UiNode("panel") { Size = (100, 100) }.Build(game.Ui.screenParent!);
         game.Ui.SetHighestParent(panel);
         Assert.Same(game.Ui.highestParent, panel.Parent);
         game.Ui.ShowTransition(null, null, 0.75f);

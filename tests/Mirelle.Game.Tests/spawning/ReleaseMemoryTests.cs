@@ -51,7 +51,7 @@ public class ReleaseMemoryTests
     {
         var game = new SpawnGame();
         var texture = ReleasedProbeTexture(game);
-        UiBuild.Image(UiBuild.Fill(game.Spawner.popupTrans!, "borrower"), new Sprite(texture));
+        new UiNode("borrower") { Anchor = Anchors.Stretch }.Build(game.Spawner.popupTrans!).AddComponent(UiTheme.Current.Picture(new Sprite(texture)));
 
         game.Spawner.ReleaseMemory();
 

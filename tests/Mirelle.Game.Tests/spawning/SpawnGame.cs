@@ -37,12 +37,12 @@ internal sealed class SpawnGame
     /// </summary>
     public static GameObject BuildProbe(GameObject parent)
     {
-        var root = UiBuild.Fill(parent, Probe);
+        var root = new UiNode(Probe) { Anchor = Anchors.Stretch }.Build(parent);
         root.SetAsFirstSibling();
         root.Transform.LocalScale = new Vector2(2f, 3f);
         root.Transform.LocalRotation = 30f;
         var texture = new Texture2D(4, 4, name: "probe");
-        UiBuild.Image(root, new Sprite(texture));
+        root.AddComponent(UiTheme.Current.Picture(new Sprite(texture)));
         root.AddComponent<OwnedTextures>().Add(texture);
         return root;
     }

@@ -4,6 +4,7 @@ using System.Numerics;
 using CoreUI;
 using DataCore;
 using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
 using SimpleDoll;
 
 public class SpawnRulesTests
@@ -322,7 +323,7 @@ public class SpawnRulesTests
         var game = new SpawnGame();
         var today = new DateTime(2024, 5, 6, 12, 0, 0, DateTimeKind.Utc);
         game.Game.Host.Clock.Fixed = today;
-        game.Spawner.Templates.Register(game.Spawner.dailyPop, parent => UiBuild.Fill(parent, "NotADialog"));
+        game.Spawner.Templates.Register(game.Spawner.dailyPop, parent => new UiNode("NotADialog") { Anchor = Anchors.Stretch }.Build(parent));
 
         game.Ui.SpawnDailyBonusPopup();
         game.Frames(3);

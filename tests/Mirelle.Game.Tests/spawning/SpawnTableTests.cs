@@ -6,7 +6,7 @@ using Mirelle.Engine.Ui;
 
 public class SpawnTableTests
 {
-    private static GameObject Build(GameObject parent) => UiBuild.Fill(parent, "Built");
+    private static GameObject Build(GameObject parent) => new UiNode("Built") { Anchor = Anchors.Stretch }.Build(parent);
 
     private static SpawnKind Popup(string key, Func<GameObject, GameObject>? template) =>
         new SpawnKind<RateView>(key, SpawnGroupKind.Popup, true, ui => ref ui.rateView, template);

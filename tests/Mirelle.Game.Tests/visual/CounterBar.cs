@@ -1,6 +1,5 @@
 namespace Mirelle.Game.Tests.visual;
 
-using System.Numerics;
 using CoreUI;
 using DataCore;
 using Mirelle.Engine.Core;
@@ -12,14 +11,22 @@ internal static class CounterBar
 {
     public static MoneyUIController Create(GameObject parent, out GameObject coinIcon)
     {
+        var theme = UiTheme.Current;
         var sprites = UiSprites.For(parent.Host);
-        var bar = UiBuild.Rect(parent, "moneyBar", new Vector2(330, 100), new Vector2(230, -120), new Vector2(0, 1));
-        UiBuild.Image(bar, sprites.Get("counter_frame")).Type = ImageType.Sliced;
-        coinIcon = UiBuild.Rect(bar, "icon", new Vector2(110, 110), new Vector2(-150, 0));
-        UiBuild.Image(coinIcon, sprites.Get("coin")).PreserveAspect = true;
-        var text = UiBuild.Rect(bar, "moneyTxt", new Vector2(220, 80), new Vector2(25, 0));
-        var money = bar.AddComponent<MoneyUIController>();
-        money.moneyTxt = UiBuild.Label(text, "0", 52, Color.FromHex("#7A3E63"));
+        var frame = theme.Picture(sprites.Get("counter_frame"));
+        frame.Type = ImageType.Sliced;
+        var money = new MoneyUIController();
+        GameObject? icon = null;
+        new UiNode("moneyBar")
+        {
+            Anchor = Anchors.TopLeft, Size = (330, 100), Position = (230, -120), Image = frame,
+            Children =
+            {
+                new UiNode("icon") { Size = (110, 110), Position = (-150, 0), Image = theme.Picture(sprites.Get("coin"), preserveAspect: true), Out = go => icon = go },
+                new UiNode("moneyTxt") { Size = (220, 80), Position = (25, 0), Label = money.moneyTxt = theme.Text("0", 52, Color.FromHex("#7A3E63")) },
+            },
+        }.Add(money).Build(parent);
+        coinIcon = icon!;
         return money;
     }
 

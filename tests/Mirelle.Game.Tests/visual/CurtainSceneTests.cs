@@ -1,9 +1,9 @@
 namespace Mirelle.Game.Tests.visual;
 
-using System.Numerics;
 using CoreUI;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
 
 public sealed class CurtainSceneTests
 {
@@ -11,19 +11,28 @@ public sealed class CurtainSceneTests
 
     private static GameObject Screen(GameObject parent, string name, string title, string colour)
     {
-        var screen = UiBuild.Fill(parent, name);
-        var card = UiBuild.Rect(screen, "card", new Vector2(820, 360), new Vector2(0, 200));
-        UiBuild.Image(card, null, Color.FromHex(colour)).CornerRadius = 60;
-        UiBuild.Label(UiBuild.Fill(card, "title"), title, 96, Color.White);
-        return screen;
+        var theme = UiTheme.Current;
+        return new UiNode(name)
+        {
+            Anchor = Anchors.Stretch,
+            Children =
+            {
+                new UiNode("card")
+                {
+                    Size = (820, 360), Position = (0, 200),
+                    Image = theme.Shape(Color.FromHex(colour), 60),
+                    Children = { new UiNode("title") { Anchor = Anchors.Stretch, Label = theme.Text(title, 96, Color.White) } },
+                },
+            },
+        }.Build(parent);
     }
 
     [Fact]
     public void Curtain_slides_in_from_the_right_covers_for_the_hand_over_and_leaves_to_the_left()
     {
         using var stage = new VisualStage("curtain");
-        var screens = UiBuild.Fill(stage.Canvas, "Screens");
-        var top = UiBuild.Fill(stage.Canvas, "Top");
+        var screens = new UiNode("Screens") { Anchor = Anchors.Stretch }.Build(stage.Canvas);
+        var top = new UiNode("Top") { Anchor = Anchors.Stretch }.Build(stage.Canvas);
         var curtain = TransitionUI.Create(top, stage.Host);
         var size = stage.Host.CanvasSize;
         curtain.MultiScreen(size.X, size.Y);

@@ -3,6 +3,7 @@ namespace Mirelle.Game.Tests.visual;
 using System.Numerics;
 using CoreUI;
 using Mirelle.Engine.Core;
+using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 
 public sealed class GuideSceneTests
@@ -11,18 +12,27 @@ public sealed class GuideSceneTests
     private static readonly Vector2 StartPos = new(115, 130);
     private static readonly Vector2 EndPos = new(220, 235);
 
+    /// <summary>A picture button above the bottom edge, like the home screen's.</summary>
+    private static GameObject Button(GameObject parent, string name, Sprite? picture, string caption, float above)
+    {
+        var theme = UiTheme.Current;
+        var frame = theme.Picture(picture, takesTaps: true);
+        frame.Type = ImageType.Sliced;
+        return new UiNode(name)
+        {
+            Anchor = Anchors.Bottom, Size = (300, 130), Position = (-40, above), Image = frame,
+            Children = { new UiNode("label") { Anchor = Anchors.Stretch, Label = theme.Text(caption, 56, Color.White) } },
+        }.Build(parent);
+    }
+
     [Fact]
     public void First_time_guide_dims_the_home_points_at_the_create_button_and_clears_on_cancel()
     {
         using var stage = new VisualStage("guide");
         var sprites = UiSprites.For(stage.Host);
-        var home = UiBuild.Fill(stage.Canvas, "HomeScreen");
-        var create = UiBuild.Rect(home, "createBtn", new Vector2(300, 130), new Vector2(-40, 90), new Vector2(0.5f, 0f));
-        UiBuild.Image(create, sprites.Get("button_pink"), raycast: true).Type = ImageType.Sliced;
-        UiBuild.Label(UiBuild.Fill(create, "label"), "Create", 56, Color.White);
-        var battle = UiBuild.Rect(home, "battleBtn", new Vector2(300, 130), new Vector2(-40, 260), new Vector2(0.5f, 0f));
-        UiBuild.Image(battle, sprites.Get("button_purple"), raycast: true).Type = ImageType.Sliced;
-        UiBuild.Label(UiBuild.Fill(battle, "label"), "Battle", 56, Color.White);
+        var home = new UiNode("HomeScreen") { Anchor = Anchors.Stretch }.Build(stage.Canvas);
+        var create = Button(home, "createBtn", sprites.Get("button_pink"), "Create", 90);
+        Button(home, "battleBtn", sprites.Get("button_purple"), "Battle", 260);
         var guide = UIGuideController.Create(home);
         stage.Frames(1);
         stage.Shot("00_home");

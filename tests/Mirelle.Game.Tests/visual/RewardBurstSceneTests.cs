@@ -15,8 +15,11 @@ public sealed class RewardBurstSceneTests
         using var stage = new VisualStage("reward-burst");
         CounterBar.Store(stage, 250);
         var money = CounterBar.Create(stage.Canvas, out var coinIcon);
-        var gift = UiBuild.Rect(stage.Canvas, "giftArea", new Vector2(240, 240), new Vector2(0, -60));
-        UiBuild.Image(gift, UiSprites.For(stage.Host).Get("badge_new"), Color.White.WithAlpha(0f));
+        var gift = new UiNode("giftArea")
+        {
+            Size = (240, 240), Position = (0, -60),
+            Image = new Image { Sprite = UiSprites.For(stage.Host).Get("badge_new"), Color = Color.White.WithAlpha(0f), RaycastTarget = false },
+        }.Build(stage.Canvas);
         var effect = RewardEffectController.Create(stage.Canvas, RewardIconKind.Coin, 30);
         var done = -1f;
         stage.Frames(1);

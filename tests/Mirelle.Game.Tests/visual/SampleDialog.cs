@@ -1,6 +1,5 @@
 namespace Mirelle.Game.Tests.visual;
 
-using System.Numerics;
 using CoreUI;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
@@ -15,39 +14,55 @@ internal sealed class SampleDialog : BasePopupController
 
     public static SampleDialog Create(GameObject parent)
     {
+        var theme = UiTheme.Current;
         var sprites = UiSprites.For(parent.Host);
-        var root = UiBuild.Fill(parent, "SampleDialog");
-        var dialog = root.AddComponent<SampleDialog>();
-
-        var shadow = UiBuild.Fill(root, "shadow");
-        dialog.shadowImg = UiBuild.Image(shadow, null, new Color(0, 0, 0, 0), raycast: true);
-        dialog.backgroundBtn = shadow.AddComponent<Button>();
-        dialog.backgroundBtn.PressedScale = 1f;
-
-        var panel = UiBuild.Rect(root, "content", new Vector2(860, 760));
-        var frame = UiBuild.Image(panel, sprites.Get("dialog_frame"));
+        var dialog = new SampleDialog();
+        var frame = theme.Picture(sprites.Get("dialog_frame"));
         frame.Type = ImageType.Sliced;
-        dialog.content = panel;
+        var ribbon = theme.Picture(sprites.Get("dialog_ribbon"));
+        ribbon.Type = ImageType.Sliced;
+        var okFrame = theme.Picture(sprites.Get("button_pink"), takesTaps: true);
+        okFrame.Type = ImageType.Sliced;
 
-        var ribbon = UiBuild.Rect(panel, "ribbon", new Vector2(620, 150), new Vector2(0, 330));
-        UiBuild.Image(ribbon, sprites.Get("dialog_ribbon")).Type = ImageType.Sliced;
-        UiBuild.Label(UiBuild.Fill(ribbon, "title"), "Great Look!", 64, Color.White);
-
-        var coin = UiBuild.Rect(panel, "coin", new Vector2(190, 190), new Vector2(0, 60));
-        UiBuild.Image(coin, sprites.Get("coin")).PreserveAspect = true;
-        UiBuild.Label(UiBuild.Rect(panel, "amount", new Vector2(500, 90), new Vector2(0, -100)), "x 250", 72, Ink);
-
-        var ok = UiBuild.Rect(panel, "okBtn", new Vector2(360, 140), new Vector2(0, -260));
-        UiBuild.Image(ok, sprites.Get("button_pink"), raycast: true).Type = ImageType.Sliced;
-        dialog.okBtn = ok.AddComponent<Button>();
-        UiBuild.Label(UiBuild.Fill(ok, "label"), "Claim", 58, Color.White);
-
-        var close = UiBuild.Rect(panel, "closeBtn", new Vector2(120, 120), new Vector2(390, 340));
-        UiBuild.Image(close, sprites.Get("button_round_white"), raycast: true);
-        dialog.closeBtn = close.AddComponent<Button>();
-        UiBuild.Image(UiBuild.Rect(close, "icon", new Vector2(64, 64)), sprites.Get("icon_close")).PreserveAspect = true;
-
-        root.SetActive(false);
+        new UiNode("SampleDialog")
+        {
+            Anchor = Anchors.Stretch, Active = false,
+            Children =
+            {
+                new UiNode("shadow")
+                {
+                    Anchor = Anchors.Stretch,
+                    Image = dialog.shadowImg = theme.Shape(theme.Palette.Scrim, takesTaps: true),
+                    Button = dialog.backgroundBtn = new Button { PressedScale = 1f },
+                },
+                new UiNode("content")
+                {
+                    Size = (860, 760), Image = frame, Out = go => dialog.content = go,
+                    Children =
+                    {
+                        new UiNode("ribbon")
+                        {
+                            Size = (620, 150), Position = (0, 330), Image = ribbon,
+                            Children = { new UiNode("title") { Anchor = Anchors.Stretch, Label = theme.Text("Great Look!", 64, Color.White) } },
+                        },
+                        new UiNode("coin") { Size = (190, 190), Position = (0, 60), Image = theme.Picture(sprites.Get("coin"), preserveAspect: true) },
+                        new UiNode("amount") { Size = (500, 90), Position = (0, -100), Label = theme.Text("x 250", 72, Ink) },
+                        new UiNode("okBtn")
+                        {
+                            Size = (360, 140), Position = (0, -260), Image = okFrame, Button = dialog.okBtn = new Button(),
+                            Children = { new UiNode("label") { Anchor = Anchors.Stretch, Label = theme.Text("Claim", 58, Color.White) } },
+                        },
+                        new UiNode("closeBtn")
+                        {
+                            Size = (120, 120), Position = (390, 340),
+                            Image = theme.Picture(sprites.Get("button_round_white"), takesTaps: true),
+                            Button = dialog.closeBtn = new Button(),
+                            Children = { new UiNode("icon") { Size = (64, 64), Image = theme.Picture(sprites.Get("icon_close"), preserveAspect: true) } },
+                        },
+                    },
+                },
+            },
+        }.Add(dialog).Build(parent);
         return dialog;
     }
 }

@@ -33,9 +33,12 @@ internal sealed class VisualStage : IDisposable
         Scene = Host.LoadScene(0);
         Canvas = Scene.CreateObject("Canvas", null, isUi: true);
         Canvas.AddComponent<Canvas>();
-        var bg = UiBuild.Fill(Canvas, "bg");
-        if (VisualContent.Backdrop is { } room) UiBuild.Image(bg, new Sprite(room));
-        else UiBuild.Image(bg, null, Color.FromHex("#FCE4EC"));
+        var theme = UiTheme.Current;
+        new UiNode("bg")
+        {
+            Anchor = Anchors.Stretch,
+            Image = VisualContent.Backdrop is { } room ? theme.Picture(new Sprite(room)) : theme.Shape(theme.Palette.Backdrop),
+        }.Build(Canvas);
         _folder = Path.Combine(RepoRoot(), "artifacts", "visual", sceneName);
     }
 

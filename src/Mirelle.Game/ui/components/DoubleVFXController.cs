@@ -5,6 +5,7 @@ using Mirelle.Engine.Core;
 using Mirelle.Engine.Particles;
 using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
 
 /// <summary>Plays and stops two particle systems as a unit; also builds the sparkle-and-heart tap feedback.</summary>
 public sealed class DoubleVFXController : Component
@@ -16,9 +17,9 @@ public sealed class DoubleVFXController : Component
     /// <summary>Pointer taps can come quickly; enough room for a few bursts still fading.</summary>
     public const int TapPoolSize = 48;
 
-    private static readonly Color SparkleGold = Color.FromHex("#FFE98A");
-    private static readonly Color SparkleWhite = Color.FromHex("#FFFFFF");
-    private static readonly Color HeartPink = Color.FromHex("#FF7EB3");
+    private static readonly Color SparkleGold = UiTheme.Current.Effects.SparkleGold;
+    private static readonly Color SparkleWhite = UiTheme.Current.Effects.SparkleWhite;
+    private static readonly Color HeartPink = UiTheme.Current.Effects.TapHeart;
 
     public ParticleEmitter? ps1;
     public ParticleEmitter? ps2;
@@ -47,7 +48,7 @@ public sealed class DoubleVFXController : Component
     /// </summary>
     public static DoubleVFXController CreateTapEffect(GameObject parent)
     {
-        var root = UiBuild.Rect(parent, "touchVfx", new Vector2(10, 10));
+        var root = new UiNode("touchVfx") { Size = (10, 10) }.Build(parent);
         var vfx = root.AddComponent<DoubleVFXController>();
 
         var sparkles = TapEmitter(root, "sparkles", TapSparkles);

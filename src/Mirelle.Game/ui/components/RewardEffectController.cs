@@ -54,25 +54,22 @@ public sealed class RewardEffectController : Component
     /// <summary>Builds an inactive effect filling <paramref name="parent"/> with a pool of coin or heart icons.</summary>
     public static RewardEffectController Create(GameObject parent, RewardIconKind kind, int poolSize = DefaultPoolSize)
     {
-        var root = UiBuild.Fill(parent, kind == RewardIconKind.Coin ? "CoinEffect" : "HeartEffect");
-        var effect = root.AddComponent<RewardEffectController>();
-        effect.tempRect = UiBuild.Rect(root, "tempRect", Vector2.Zero).RectTransform;
-        var sprite = UiSprites.For(root.Host).Get(kind == RewardIconKind.Coin ? SpriteNames.Coin : SpriteNames.Heart);
+        var theme = UiTheme.Current;
+        var sprite = UiSprites.For(parent.Host).Get(kind == RewardIconKind.Coin ? SpriteNames.Coin : SpriteNames.Heart);
+        var effect = new RewardEffectController();
+        var root = new UiNode(kind == RewardIconKind.Coin ? "CoinEffect" : "HeartEffect")
+        {
+            Anchor = Anchors.Stretch, Active = false,
+            Children = { new UiNode("tempRect") { Out = temp => effect.tempRect = temp.RectTransform } },
+        }.Add(effect);
         for (var i = 0; i < poolSize; i++)
         {
-            var icon = UiBuild.Rect(root, $"item{i}", IconSize);
-            if (sprite is not null)
-            {
-                UiBuild.Image(icon, sprite).PreserveAspect = true;
-            }
-            else
-            {
-                icon.AddComponent<RewardIconShape>().kind = kind;
-            }
-            effect.lstItem.Add(icon.AddComponent<RewardEffectItem>());
-            icon.SetActive(false);
+            // Without the picture the icon is drawn as a shape.
+            var icon = new UiNode($"item{i}") { Size = IconSize, Active = false, Image = sprite is null ? null : theme.Picture(sprite, preserveAspect: true) };
+            if (sprite is null) icon.Add<RewardIconShape>(shape => shape.kind = kind);
+            root.Children.Add(icon.Add<RewardEffectItem>(effect.lstItem.Add));
         }
-        root.SetActive(false);
+        root.Build(parent);
         return effect;
     }
 
@@ -222,7 +219,7 @@ public sealed class RewardEffectController : Component
     /// <summary>Where <paramref name="target"/>'s anchor point lies in this effect's anchored coordinates.</summary>
     private Vector2 ToEffectSpace(Transform target)
     {
-        tempRect ??= UiBuild.Rect(GameObject, "tempRect", Vector2.Zero).RectTransform!;
+        tempRect ??= new UiNode("tempRect").Build(GameObject).RectTransform!;
         tempRect.GameObject.SetParent(target.GameObject);
         tempRect.AnchoredPosition = Vector2.Zero;
         UiReparent.KeepWorldPosition(tempRect.GameObject, GameObject);

@@ -16,12 +16,12 @@ public sealed class RewardIconShape : Component, IDrawable
     private const float HeartWidthPerSide = 1.7071f;
     private const float HeartHeightPerSide = 1.5607f;
 
-    private static readonly Color CoinRim = Color.FromHex("#C98A1B");
-    private static readonly Color CoinFace = Color.FromHex("#FFD54F");
-    private static readonly Color CoinInner = Color.FromHex("#FFC107");
-    private static readonly Color HeartRim = Color.FromHex("#C2185B");
-    private static readonly Color HeartFace = Color.FromHex("#FF6FA5");
-    private static readonly Color Glint = Color.FromHex("#FFFFFFD8");
+    private static readonly Color CoinRim = UiTheme.Current.Effects.CoinRim;
+    private static readonly Color CoinFace = UiTheme.Current.Effects.CoinFace;
+    private static readonly Color CoinInner = UiTheme.Current.Effects.CoinInner;
+    private static readonly Color HeartRim = UiTheme.Current.Effects.HeartRim;
+    private static readonly Color HeartFace = UiTheme.Current.Effects.HeartFace;
+    private static readonly Color Glint = UiTheme.Current.Effects.Glint;
 
     public RewardIconKind kind;
 

@@ -4,6 +4,7 @@ using Mirelle.Assets;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Particles;
 using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
 
 /// <summary>Plays and stops one particle system as a unit; also builds the home screen's falling snow.</summary>
 public sealed class SingleVFXController : Component
@@ -17,7 +18,7 @@ public sealed class SingleVFXController : Component
     /// <summary>A gentle sideways drift so the flakes do not fall in straight lines.</summary>
     public const float SnowDriftSpread = 24f;
 
-    private static readonly Color SnowFlake = Color.FromHex("#FFFFFFE6");
+    private static readonly Color SnowFlake = UiTheme.Current.Effects.Snow;
 
     public ParticleEmitter? ps;
 
@@ -41,9 +42,9 @@ public sealed class SingleVFXController : Component
     /// </summary>
     public static SingleVFXController CreateSnow(GameObject parent)
     {
-        var root = UiBuild.Fill(parent, "snowVfx");
+        var root = new UiNode("snowVfx") { Anchor = Anchors.Stretch }.Build(parent);
         var vfx = root.AddComponent<SingleVFXController>();
-        var go = UiBuild.Fill(root, "ps");
+        var go = new UiNode("ps") { Anchor = Anchors.Stretch }.Build(root);
         var ps = go.AddComponent<ParticleEmitter>();
         ps.PlayOnEnable = false;
         ps.MaxParticles = SnowMaxFlakes;

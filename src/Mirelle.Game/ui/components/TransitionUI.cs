@@ -3,7 +3,6 @@ namespace CoreUI;
 using System.Numerics;
 using Mirelle.Assets;
 using Mirelle.Engine;
-using Mirelle.Engine.Core;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Tweens;
@@ -37,20 +36,21 @@ public sealed class TransitionUI : Component
 
     public static TransitionUI Create(GameObject parent, GameHost host)
     {
-        var root = UiBuild.Fill(parent, "TransitionUI");
-        var transition = root.AddComponent<TransitionUI>();
-        var strip = parent.Scene.CreateObject("content", root, isUi: true);
-        var rt = strip.RectTransform!;
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0f, 0.5f);
-        rt.Pivot = new Vector2(0f, 0.5f);
+        var theme = UiTheme.Current;
         var sprite = UiSprites.For(host).Get(SpriteNames.Curtain);
-        var image = UiBuild.Image(strip, sprite, sprite is null ? Color.FromHex("#F8A0C0") : Color.White, raycast: true);
+        var image = theme.PictureOr(sprite, theme.Palette.Curtain, takesTaps: true);
         if (sprite is not null)
         {
             image.Type = ImageType.Sliced;
             image.BorderScale = ArtScale;
         }
-        transition.contentRect = rt;
+        var transition = new TransitionUI();
+        // The strip is sized and parked by MultiScreen once the canvas size is known.
+        new UiNode("TransitionUI")
+        {
+            Anchor = Anchors.Stretch,
+            Children = { new UiNode("content") { Anchor = Anchors.Left, Pivot = Pivots.Left, Image = image, Out = strip => transition.contentRect = strip.RectTransform } },
+        }.Add(transition).Build(parent);
         return transition;
     }
 

@@ -38,22 +38,33 @@ public sealed class UIGuideController : Component
     /// <summary>An inactive full-screen guide under <paramref name="parent"/>: the dark layer and the hand.</summary>
     public static UIGuideController Create(GameObject parent)
     {
-        var root = UiBuild.Fill(parent, "GuideUI");
-        var guide = root.AddComponent<UIGuideController>();
-        var dark = UiBuild.Fill(root, "darkImg");
-        guide.darkImg = UiBuild.Image(dark, null, new Color(0, 0, 0, 0), raycast: true);
-
-        var hand = UiBuild.Rect(root, "hand", Vector2.Zero);
-        guide.handRect = hand.RectTransform;
-        var picture = UiBuild.Rect(hand, "img", HandSize);
-        var sprite = UiSprites.For(root.Host).Get(SpriteNames.GuideHand);
-        UiBuild.Image(picture, sprite, sprite is null ? Color.FromHex("#FFF0E8") : Color.White).PreserveAspect = true;
+        var theme = UiTheme.Current;
+        var sprite = UiSprites.For(parent.Host).Get(SpriteNames.GuideHand);
         // Turn the picture so the finger rests pointing left, and shift it so the fingertip is the hand's origin.
         var turn = RestFingerAngle - PictureFingerAngle;
         var tip = Vector2.Transform(TipFraction * HandSize, Matrix3x2.CreateRotation(turn * MathF.PI / 180f));
-        picture.Transform.LocalRotation = turn;
-        picture.RectTransform!.AnchoredPosition = -tip;
-        root.SetActive(false);
+        var guide = new UIGuideController();
+        new UiNode("GuideUI")
+        {
+            Anchor = Anchors.Stretch, Active = false,
+            Children =
+            {
+                new UiNode("darkImg") { Anchor = Anchors.Stretch, Image = guide.darkImg = theme.Shape(theme.Palette.Scrim, takesTaps: true) },
+                new UiNode("hand")
+                {
+                    Out = hand => guide.handRect = hand.RectTransform,
+                    Children =
+                    {
+                        new UiNode("img")
+                        {
+                            Size = HandSize, Position = -tip,
+                            Image = theme.PictureOr(sprite, theme.Palette.Hand, preserveAspect: true),
+                            Out = picture => picture.Transform.LocalRotation = turn,
+                        },
+                    },
+                },
+            },
+        }.Add(guide).Build(parent);
         return guide;
     }
 

@@ -1,7 +1,5 @@
 namespace CoreUI;
 
-using System.Numerics;
-using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 
@@ -18,18 +16,33 @@ public sealed class HomeScreen : Component
     /// <summary>Builds the screen, hidden, under <paramref name="parent"/>.</summary>
     public static GameObject Create(Scene scene, GameObject parent)
     {
-        var root = UiBuild.Fill(parent, "HomeScreen");
-        var screen = root.AddComponent<HomeScreen>();
-
-        var banner = UiBuild.Rect(root, "banner", new Vector2(860, 250), new Vector2(0, -260), new Vector2(0.5f, 1f));
-        UiBuild.Image(banner, null, Color.FromHex("#FFFFFFCC")).CornerRadius = 60;
-        var title = UiBuild.Rect(banner, "titleTxt", new Vector2(800, 120), new Vector2(0, 40));
-        screen.titleTxt = UiBuild.Label(title, "Mirelle", 96, Color.FromHex("#E0607E"));
-        screen.titleTxt.Effect = TextEffect.Shadow;
-        screen.titleTxt.EffectColor = Color.FromHex("#FFFFFF");
-        var ready = UiBuild.Rect(banner, "readyTxt", new Vector2(800, 70), new Vector2(0, -60));
-        UiBuild.Label(ready, ReadyText, 46, Color.FromHex("#7A5C8E"), FontWeight.Medium);
-        return root;
+        var theme = UiTheme.Current;
+        var screen = new HomeScreen();
+        return new UiNode("HomeScreen")
+        {
+            Anchor = Anchors.Stretch,
+            Children =
+            {
+                new UiNode("banner")
+                {
+                    Anchor = Anchors.Top, Size = (860, 250), Position = (0, -260),
+                    Image = theme.Shape(theme.Palette.Banner, theme.Radius.Large),
+                    Children =
+                    {
+                        new UiNode("titleTxt")
+                        {
+                            Size = (800, 120), Position = (0, 40),
+                            Label = screen.titleTxt = theme.Shadowed(theme.Title("Mirelle", theme.Type.HomeTitle)),
+                        },
+                        new UiNode("readyTxt")
+                        {
+                            Size = (800, 70), Position = (0, -60),
+                            Label = theme.Text(ReadyText, theme.Type.Body, theme.Palette.Body, FontWeight.Medium),
+                        },
+                    },
+                },
+            },
+        }.Add(screen).Build(parent);
     }
 
     public void Show()

@@ -1,6 +1,5 @@
 namespace CoreUI;
 
-using Mirelle.Engine.Core;
 using Mirelle.Engine.Ui;
 using Mirelle.Engine.Scenes;
 
@@ -12,7 +11,8 @@ public static class LaunchSceneBuilder
         var assembly = new SceneAssembly(scene);
         var canvas = assembly.Root("LaunchCanvas", isUi: true);
         canvas.AddComponent<Canvas>();
-        UiBuild.Image(UiBuild.Fill(canvas, "backdrop"), null, Color.FromHex("#FCE4EC"));
+        var theme = UiTheme.Current;
+        new UiNode("backdrop") { Anchor = Anchors.Stretch, Image = theme.Shape(theme.Palette.Backdrop) }.Build(canvas);
         assembly.Root("LoadingScene").AddComponent<LoadingScene>();
         assembly.Activate();
     }

@@ -30,9 +30,8 @@ public sealed class LoadingScreen : Component
     public const string ProgressFrameSprite = SpriteNames.ProgressFrame;
     public const string ProgressFillSprite = SpriteNames.ProgressFill;
 
-    private static readonly Color BarFrameColor = Color.FromHex("#FFFFFFB0");
-    private static readonly Color BarFillColor = Color.FromHex("#F07AA0");
-    private static readonly Color CaptionColor = Color.FromHex("#8E4A72");
+    private static readonly Vector2 BarSize = new(700, 60);
+    private static readonly Vector2 BarFillSize = new(664, 34);
 
     public float countTimeHide;
     public float countTimeShow;
@@ -47,54 +46,47 @@ public sealed class LoadingScreen : Component
     /// <summary>Builds the overlay, hidden, under <paramref name="parent"/>: picture, title, caption and bar.</summary>
     public static LoadingScreen Create(GameObject parent, GameHost host)
     {
-        var root = UiBuild.Fill(parent, "LoadingScreen");
-        var screen = root.AddComponent<LoadingScreen>();
+        var theme = UiTheme.Current;
         var sprites = UiSprites.For(host);
         var background = sprites.Get(BackgroundSprite) ?? Pictures.Asset(host, FallbackBackgroundPicture);
-        var backdrop = UiBuild.Fill(root, "backdrop");
-        UiBuild.Image(backdrop, null, Color.FromHex("#FCE4EC"), raycast: true);
-        var bg = UiBuild.Fill(root, "background");
-        UiBuild.Image(bg, background, background is null ? Color.Clear : Color.White);
-        bg.AddComponent<BackgroundFit>();
-
-        var top = new Vector2(0.5f, 1f);
-        var bottom = new Vector2(0.5f, 0f);
-        var logo = UiBuild.Rect(root, "logo", new Vector2(900, 360), new Vector2(0, -300), top);
-        if (sprites.Get(LogoSprite) is { } logoPicture)
-        {
-            UiBuild.Image(logo, logoPicture).PreserveAspect = true;
-        }
-        else
-        {
-            var title = UiBuild.Label(logo, "Mirelle", 150, Color.FromHex("#E0607E"));
-            title.Effect = TextEffect.Outline;
-            title.EffectColor = Color.White;
-            title.EffectSize = 8;
-        }
-
-        var frame = UiBuild.Rect(root, "progressBar", new Vector2(700, 60), new Vector2(0, 200), bottom);
+        var logoPicture = sprites.Get(LogoSprite);
         // Without the generated pictures the bar is drawn as plain rounded shapes.
         var frameSprite = sprites.Get(ProgressFrameSprite);
-        var frameImage = UiBuild.Image(frame, frameSprite, frameSprite is null ? BarFrameColor : Color.White);
-        if (frameSprite is null) frameImage.CornerRadius = 30;
-        else frameImage.Type = ImageType.Sliced;
-        var fill = UiBuild.Rect(frame, "fill", new Vector2(664, 34));
         var fillSprite = sprites.Get(ProgressFillSprite);
-        screen.progressFill = UiBuild.Image(fill, fillSprite, fillSprite is null ? BarFillColor : Color.White);
-        if (fillSprite is null) screen.progressFill.CornerRadius = 17;
-        screen.progressFill.Type = ImageType.Filled;
-        screen.progressFill.FillMethod = FillMethod.Horizontal;
-        screen.progressFill.FillAmount = 0;
+        var screen = new LoadingScreen();
+        var frame = theme.PictureOr(frameSprite, theme.Palette.BarFrame);
+        if (frameSprite is null) frame.CornerRadius = theme.Radius.Pill(BarSize.Y);
+        else frame.Type = ImageType.Sliced;
+        var fill = screen.progressFill = theme.PictureOr(fillSprite, theme.Palette.Accent);
+        if (fillSprite is null) fill.CornerRadius = theme.Radius.Pill(BarFillSize.Y);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        var caption = theme.Outlined(theme.Text("LOADING", theme.Type.Caption, theme.Palette.Caption, FontWeight.Bold, Alignment.MiddleLeft), theme.Type.CaptionOutline);
 
-        // Left-aligned in a box about as wide as "LOADING..." so the growing dots do not make the word wobble.
-        var caption = UiBuild.Rect(root, "loadingTxt", new Vector2(330, 80), new Vector2(0, 280), bottom);
-        var label = UiBuild.Label(caption, "LOADING", 54, CaptionColor, FontWeight.Bold, Alignment.MiddleLeft);
-        label.Effect = TextEffect.Outline;
-        label.EffectColor = Color.White;
-        label.EffectSize = 5;
-        caption.AddComponent<LoadingText>().loadingTxt = label;
-
-        root.SetActive(false);
+        new UiNode("LoadingScreen")
+        {
+            Anchor = Anchors.Stretch, Active = false,
+            Children =
+            {
+                new UiNode("backdrop") { Anchor = Anchors.Stretch, Image = theme.Shape(theme.Palette.Backdrop, takesTaps: true) },
+                new UiNode("background") { Anchor = Anchors.Stretch, Image = theme.PictureOr(background, Color.Clear) }.Add<BackgroundFit>(),
+                new UiNode("logo")
+                {
+                    Anchor = Anchors.Top, Size = (900, 360), Position = (0, -300),
+                    Image = logoPicture is null ? null : theme.Picture(logoPicture, preserveAspect: true),
+                    Label = logoPicture is null ? theme.Outlined(theme.Title("Mirelle", theme.Type.Logo), theme.Type.LogoOutline) : null,
+                },
+                new UiNode("progressBar")
+                {
+                    Anchor = Anchors.Bottom, Size = BarSize, Position = (0, 200), Image = frame,
+                    Children = { new UiNode("fill") { Size = BarFillSize, Image = fill } },
+                },
+                // Left-aligned in a box about as wide as "LOADING..." so the growing dots do not make the word wobble.
+                new UiNode("loadingTxt") { Anchor = Anchors.Bottom, Size = (330, 80), Position = (0, 280), Label = caption }
+                    .Add<LoadingText>(text => text.loadingTxt = caption),
+            },
+        }.Add(screen).Build(parent);
         return screen;
     }
 

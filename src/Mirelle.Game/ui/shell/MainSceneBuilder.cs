@@ -1,8 +1,6 @@
 namespace CoreUI;
 
-using System.Numerics;
 using DataCore;
-using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 using SimpleDoll;
@@ -17,8 +15,6 @@ public static class MainSceneBuilder
     public const int CharacterOrder = 10;
     public const int ScreenOrder = 20;
     public const int TopOrder = 30;
-
-    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
 
     public static void Build(Scene scene)
     {
@@ -36,40 +32,40 @@ public static class MainSceneBuilder
         var spawner = assembly.Root("AddressablesManager").AddComponent<AddressablesManager>();
         SpawnTable.RegisterTemplates(spawner.Templates);
 
+        var theme = UiTheme.Current;
         var bgCanvas = assembly.Root("BGCanvas", isUi: true, BackgroundOrder);
         bgCanvas.AddComponent<Canvas>();
-        UiBuild.Image(UiBuild.Fill(bgCanvas, "backdrop"), null, Color.FromHex("#FCE4EC"));
-        var gameBg = UiBuild.Fill(bgCanvas, "gameBG");
-        ui.gameBG = UiBuild.Image(gameBg, null);
-        gameBg.AddComponent<BackgroundFit>();
-        gameBg.SetActive(false);
+        new UiNode("backdrop") { Anchor = Anchors.Stretch, Image = theme.Shape(theme.Palette.Backdrop) }.Build(bgCanvas);
+        new UiNode("gameBG") { Anchor = Anchors.Stretch, Active = false, Image = ui.gameBG = theme.Picture(null) }.Add<BackgroundFit>().Build(bgCanvas);
         // Rooms sit on the background, behind the doll and under the loading screen.
-        spawner.furnitureTrans = UiBuild.Fill(bgCanvas, "FurnitureRooms");
+        spawner.furnitureTrans = Layer(bgCanvas, "FurnitureRooms");
         ui.loadingScr = LoadingScreen.Create(bgCanvas, host);
 
         var canvas = assembly.Root("Canvas", isUi: true, ScreenOrder);
         canvas.AddComponent<Canvas>();
-        ui.snowVfx = SingleVFXController.CreateSnow(UiBuild.Fill(canvas, "SnowLayer"));
-        ui.screenParent = UiBuild.Fill(canvas, "Screens");
+        ui.snowVfx = SingleVFXController.CreateSnow(Layer(canvas, "SnowLayer"));
+        ui.screenParent = Layer(canvas, "Screens");
         spawner.screenTrans = ui.screenParent;
-        spawner.popupTrans = UiBuild.Fill(canvas, "Popups");
+        spawner.popupTrans = Layer(canvas, "Popups");
         // The opponent's doll is a world object like the player's.
         spawner.assetTrans = assembly.Root("Assets", sortOrder: CharacterOrder);
 
         var top = assembly.Root("HighestCanvas", isUi: true, TopOrder);
         ui.highestCanvas = top.AddComponent<Canvas>();
         // Above every screen and popup, below the fade and the curtain that cover everything.
-        ui.highestParent = UiBuild.Fill(top, "HighestParent");
-        var fade = UiBuild.Fill(top, "fadeImg");
-        ui.fadeImg = UiBuild.Image(fade, null, Color.Black, raycast: true);
+        ui.highestParent = Layer(top, "HighestParent");
+        new UiNode("fadeImg") { Anchor = Anchors.Stretch, Image = ui.fadeImg = theme.Shape(theme.Palette.Fade, takesTaps: true) }.Build(top);
         ui.transitionUI = TransitionUI.Create(top, host);
-        var toast = UiBuild.Rect(top, "notiTxt", new Vector2(900, 110), new Vector2(0, 420), BottomCentre);
-        ui.notiTxt = UiBuild.Label(toast, "", 46, Color.White);
-        ui.notiTxt.Effect = TextEffect.Outline;
-        ui.notiTxt.EffectColor = Color.FromHex("#B0446ACC");
-        ui.notiTxt.EffectSize = 4;
+        new UiNode("notiTxt")
+        {
+            Anchor = Anchors.Bottom, Size = (900, 110), Position = (0, 420),
+            Label = ui.notiTxt = theme.Outlined(theme.Text("", theme.Type.Body, theme.Palette.OnAccent), theme.Type.ToastOutline, theme.Palette.ToastOutline),
+        }.Build(top);
         ui.touchVfx = DoubleVFXController.CreateTapEffect(top);
 
         assembly.Activate();
     }
+
+    /// <summary>An empty full-screen holder for the objects of one layer of the canvas.</summary>
+    private static GameObject Layer(GameObject canvas, string name) => new UiNode(name) { Anchor = Anchors.Stretch }.Build(canvas);
 }

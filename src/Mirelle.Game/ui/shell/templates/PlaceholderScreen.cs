@@ -1,7 +1,6 @@
 namespace CoreUI;
 
 using System.Numerics;
-using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 
@@ -13,13 +12,9 @@ public abstract class PlaceholderScreen : Component
 {
     public const float ScreenTransitionTime = 0.75f;
 
-    private static readonly Color BackdropColor = Color.FromHex("#FFF1F6F0");
-    private static readonly Color CardColor = Color.FromHex("#FFFFFFE0");
-    private static readonly Color TitleColor = Color.FromHex("#E0607E");
-    private static readonly Color DetailColor = Color.FromHex("#7A5C8E");
-    private static readonly Color BackFill = Color.FromHex("#F07AA0");
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    /// <summary>The back button's size and its place above the bottom edge.</summary>
+    private static readonly Vector2 BackSize = new(380, 130);
+    private static readonly Vector2 BackPosition = new(0, 260);
 
     public TextLabel? titleTxt;
     public TextLabel? detailTxt;
@@ -28,23 +23,28 @@ public abstract class PlaceholderScreen : Component
     /// <summary>Builds a screen of type <typeparamref name="T"/> filling <paramref name="parent"/>.</summary>
     protected static T Build<T>(GameObject parent, string title) where T : PlaceholderScreen, new()
     {
-        var root = UiBuild.Fill(parent, typeof(T).Name);
-        // The backdrop takes the taps so the screen below a screen opened on top stays untouched.
-        UiBuild.Image(root, null, BackdropColor, raycast: true);
-        var screen = root.AddComponent<T>();
-
-        var card = UiBuild.Rect(root, "card", new Vector2(880, 360), new Vector2(0, -320), Top);
-        UiBuild.Image(card, null, CardColor).CornerRadius = 60;
-        screen.titleTxt = UiBuild.Label(UiBuild.Rect(card, "titleTxt", new Vector2(820, 130), new Vector2(0, 60)), title, 84, TitleColor);
-        screen.detailTxt = UiBuild.Label(UiBuild.Rect(card, "detailTxt", new Vector2(820, 110), new Vector2(0, -80)), "", 44, DetailColor,
-            FontWeight.Medium);
-
-        var back = UiBuild.PillButton(root, "backBtn", "Back", new Vector2(380, 130), Vector2.Zero, BackFill, Color.White);
-        back.GameObject.RectTransform!.AnchorMin = back.GameObject.RectTransform.AnchorMax = Bottom;
-        back.GameObject.RectTransform.AnchoredPosition = new Vector2(0, 260);
-        back.OnClick.AddListener(screen.OnClickBackButton);
-        back.AddComponent<EscapeTarget>();
-        screen.backBtn = back;
+        var theme = UiTheme.Current;
+        var screen = new T();
+        theme.ScreenFrame(typeof(T).Name, screen).With(
+            new UiNode("card")
+            {
+                Anchor = Anchors.Top, Size = (880, 360), Position = (0, -320),
+                Image = theme.Shape(theme.Palette.Card, theme.Radius.Large),
+                Children =
+                {
+                    new UiNode("titleTxt") { Size = (820, 130), Position = (0, 60), Label = screen.titleTxt = theme.Title(title, theme.Type.ScreenTitle) },
+                    new UiNode("detailTxt") { Size = (820, 110), Position = (0, -80), Label = screen.detailTxt = theme.Detail("") },
+                },
+            },
+            new UiNode("backBtn")
+            {
+                Anchor = Anchors.Bottom, Size = BackSize, Position = BackPosition,
+                Image = theme.Pill(theme.Primary, BackSize),
+                Button = screen.backBtn = new Button(),
+                Children = { theme.Caption("Back", theme.Primary, BackSize) },
+            }.Add<EscapeTarget>())
+            .Build(parent);
+        screen.backBtn.OnClick.AddListener(screen.OnClickBackButton);
         return screen;
     }
 

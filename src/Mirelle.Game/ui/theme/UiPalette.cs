@@ -1,0 +1,49 @@
+namespace CoreUI;
+
+using Mirelle.Engine.Core;
+
+/// <summary>The colours of surfaces and text, named by what they are used for.</summary>
+public sealed class UiPalette
+{
+    /// <summary>The soft pink behind everything while nothing else is drawn yet.</summary>
+    public Color Backdrop { get; } = Color.FromHex("#FCE4EC");
+
+    /// <summary>The wash over the room behind a screen that covers it.</summary>
+    public Color ScreenWash { get; } = Color.FromHex("#FFF1F6F0");
+
+    public Color Card { get; } = Color.FromHex("#FFFFFFE0");
+    public Color Banner { get; } = Color.FromHex("#FFFFFFCC");
+    public Color DialogPanel { get; } = Color.FromHex("#FFF8FB");
+
+    /// <summary>A dialog's dark backdrop before it fades in: black, fully see-through.</summary>
+    public Color Scrim { get; } = new(0, 0, 0, 0);
+
+    /// <summary>The full-screen fade to black.</summary>
+    public Color Fade { get; } = Color.Black;
+
+    public Color Title { get; } = Color.FromHex("#E0607E");
+    public Color Body { get; } = Color.FromHex("#7A5C8E");
+    public Color Caption { get; } = Color.FromHex("#8E4A72");
+    public Color Raspberry { get; } = Color.FromHex("#B0446A");
+    public Color OnAccent { get; } = Color.White;
+    public Color Outline { get; } = Color.White;
+
+    /// <summary>The toast's outline: raspberry, slightly see-through.</summary>
+    public Color ToastOutline { get; } = Color.FromHex("#B0446ACC");
+
+    public Color Accent { get; } = Color.FromHex("#F07AA0");
+
+    /// <summary>A progress bar's frame when its picture is missing.</summary>
+    public Color BarFrame { get; } = Color.FromHex("#FFFFFFB0");
+
+    /// <summary>The curtain's colour when its picture is missing.</summary>
+    public Color Curtain { get; } = Color.FromHex("#F8A0C0");
+
+    /// <summary>The guide hand's colour when its picture is missing.</summary>
+    public Color Hand { get; } = Color.FromHex("#FFF0E8");
+
+    /// <summary>The walls of the stand-in rooms, one per room in turn.</summary>
+    public IReadOnlyList<Color> RoomWalls { get; } = [Color.FromHex("#FBE3EC"), Color.FromHex("#E3EEFB"), Color.FromHex("#E9F8E3")];
+
+    public Color RoomFloor { get; } = Color.FromHex("#E8C9A8");
+}
