@@ -40,11 +40,24 @@ public sealed class GameHost
         Audio = new NullAudioDevice(() => Time.RealTime);
         Device.Paused += p => Broadcast(c => c.CallOnApplicationPause(p));
         Device.FocusChanged += f => Broadcast(c => c.CallOnApplicationFocus(f));
-        Current = this;
+        Services = new HostServices(this);
+        _current = this;
     }
 
-    /// <summary>The host of this process' game; singleton look-ups search its scene.</summary>
-    public static GameHost? Current { get; set; }
+    // A host is driven by the thread that made it, so the ambient host is one per thread.
+    [ThreadStatic] private static GameHost? _current;
+
+    /// <summary>
+    /// The host this thread is running: the one stepping, else the last one made or stepped here. Static
+    /// look-ups (singletons, the catalogue) resolve through it, so each host finds its own objects.
+    /// </summary>
+    public static GameHost? Current => _current;
+
+    /// <summary>State kept once per host.</summary>
+    public HostServices Services { get; }
+
+    /// <summary>The run's one seedable random source.</summary>
+    public GameRandom Random { get; set; } = new();
 
     public GameTime Time { get; }
     public RoutineScheduler Routines { get; }
@@ -116,7 +129,7 @@ public sealed class GameHost
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public void Step(float realDelta, DrawList? drawList = null)
     {
-        Current = this;
+        _current = this;
         Time.Advance(realDelta);
         Input.BeginFrame();
 
