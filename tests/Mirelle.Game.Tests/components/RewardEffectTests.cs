@@ -5,6 +5,7 @@ using CoreUI;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class RewardEffectTests
 {
     private const int Requested = 25;

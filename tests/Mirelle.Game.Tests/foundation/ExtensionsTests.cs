@@ -3,6 +3,7 @@ namespace Mirelle.Game.Tests.foundation;
 using DataCore;
 using Mirelle.Engine.Core;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class ExtensionsTests
 {
     [Theory]
