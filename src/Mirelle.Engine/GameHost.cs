@@ -224,13 +224,6 @@ public sealed class GameHost
         foreach (var root in SortedRoots(ActiveScene)) DrawObject(root, RootMatrix(root), 1f, ctx);
     }
 
-    /// <summary>Draws one subtree (for snapshots) with its own root mapping.</summary>
-    public void DrawSubtree(GameObject root, Matrix3x2 toCanvas, DrawList list)
-    {
-        var ctx = new DrawContext(list) { PixelsPerUnit = PixelsPerUnit };
-        DrawObject(root, toCanvas, 1f, ctx, collect: false);
-    }
-
     private void CollectDrawOrder(Scene scene)
     {
         _drawOrder.Clear();
@@ -254,10 +247,10 @@ public sealed class GameHost
         return root.Transform is RectTransform ? flip : Matrix3x2.CreateScale(PixelsPerUnit) * flip;
     }
 
-    private void DrawObject(GameObject g, Matrix3x2 parentToCanvas, float alpha, DrawContext ctx, bool collect = true)
+    private void DrawObject(GameObject g, Matrix3x2 parentToCanvas, float alpha, DrawContext ctx)
     {
         if (!g.ActiveInHierarchy) return;
-        if (collect) _drawOrder.Add(g);
+        _drawOrder.Add(g);
         var m = g.Transform.LocalMatrix * parentToCanvas;
         foreach (var c in g.Components)
             if (c is IAlphaGroup ag && c.IsActiveAndEnabled) alpha *= ag.GroupAlpha;
@@ -278,7 +271,7 @@ public sealed class GameHost
         }
         if (g.Children.Count == 0) return;
         if (clip is { } r) ctx.List.PushClip(r);
-        foreach (var ch in g.Children) DrawObject(ch, m, alpha, ctx, collect);
+        foreach (var ch in g.Children) DrawObject(ch, m, alpha, ctx);
         if (clip is not null) ctx.List.PopClip();
     }
 
