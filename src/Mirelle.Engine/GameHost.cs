@@ -221,13 +221,13 @@ public sealed class GameHost
         _drawOrder.Clear();
         if (ActiveScene is null) return;
         var ctx = new DrawContext(list) { PixelsPerUnit = PixelsPerUnit };
-        foreach (var root in SortedRoots(ActiveScene)) DrawObject(root, RootMatrix(root), 1f, ctx);
+        foreach (var root in ActiveScene.DrawRoots) DrawObject(root, RootMatrix(root), 1f, ctx);
     }
 
     private void CollectDrawOrder(Scene scene)
     {
         _drawOrder.Clear();
-        foreach (var root in SortedRoots(scene)) Collect(root);
+        foreach (var root in scene.DrawRoots) Collect(root);
 
         void Collect(GameObject g)
         {
@@ -236,9 +236,6 @@ public sealed class GameHost
             foreach (var ch in g.Children) Collect(ch);
         }
     }
-
-    private static IEnumerable<GameObject> SortedRoots(Scene scene) =>
-        scene.Roots.Select((r, i) => (r, i)).OrderBy(p => p.r.SortOrder).ThenBy(p => p.i).Select(p => p.r).ToArray();
 
     /// <summary>Root space → canvas pixels: UI roots are in canvas units, world roots in world units.</summary>
     public Matrix3x2 RootMatrix(GameObject root)
