@@ -9,7 +9,7 @@ public sealed class HostServices
     private readonly GameHost _host;
     private readonly Dictionary<Type, object> _slots = new();
 
-    // Picture decodes and loads may reach a slot from worker threads.
+    // A host runs on one thread, but a stray read from another one must not corrupt the table.
     private readonly Lock _gate = new();
 
     internal HostServices(GameHost host) => _host = host;
