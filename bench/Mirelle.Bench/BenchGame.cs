@@ -24,9 +24,9 @@ public sealed class BenchGame : IDisposable
     public BenchGame(bool online, int warmUpFrames)
     {
         Content = ContentBuilder.EnsureBuilt(Path.Combine(Path.GetTempPath(), "mirelle-bench-content"));
-        GameRandom.SeedShared(1);
         Host = new GameHost(new MemoryPreferences())
         {
+            Random = new GameRandom(1),
             Files = new GameFiles(_data, Content.AssetFolder, Content.ResourceFolder),
             ScreenSize = new Vector2(540, 960),
             WaitForLoads = true,

@@ -36,8 +36,7 @@ public class RewardBurstBench
         _root = Path.Combine(Path.GetTempPath(), "mirelle-bench-burst-" + Guid.NewGuid().ToString("N"));
         var output = new ContentOutput(Path.Combine(_root, "Assets"), Path.Combine(_root, "Resources"));
         new UiSpriteGenerator().Generate(output);
-        GameRandom.SeedShared(1);
-        _host = new GameHost { Files = new GameFiles(Path.Combine(_root, "data"), output.AssetFolder, output.ResourceFolder) };
+        _host = new GameHost { Random = new GameRandom(1), Files = new GameFiles(Path.Combine(_root, "data"), output.AssetFolder, output.ResourceFolder) };
         _host.RegisterScene(0, "Burst", _ => { });
         var scene = _host.LoadScene(0);
         var canvas = scene.CreateObject("Canvas", null, isUi: true);

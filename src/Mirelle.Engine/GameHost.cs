@@ -40,11 +40,24 @@ public sealed class GameHost
         Audio = new NullAudioDevice(() => Time.RealTime);
         Device.Paused += p => Broadcast(c => c.CallOnApplicationPause(p));
         Device.FocusChanged += f => Broadcast(c => c.CallOnApplicationFocus(f));
-        Current = this;
+        Services = new HostServices(this);
+        _current = this;
     }
 
-    /// <summary>The host of this process' game; singleton look-ups search its scene.</summary>
-    public static GameHost? Current { get; set; }
+    // A host is driven by the thread that made it, so the ambient host is one per thread.
+    [ThreadStatic] private static GameHost? _current;
+
+    /// <summary>
+    /// The host this thread is running: the one stepping, else the last one made or stepped here. Static
+    /// look-ups (singletons, the catalogue) resolve through it, so each host finds its own objects.
+    /// </summary>
+    public static GameHost? Current => _current;
+
+    /// <summary>State kept once per host.</summary>
+    public HostServices Services { get; }
+
+    /// <summary>The run's one seedable random source.</summary>
+    public GameRandom Random { get; set; } = new();
 
     public GameTime Time { get; }
     public RoutineScheduler Routines { get; }
@@ -116,7 +129,7 @@ public sealed class GameHost
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public void Step(float realDelta, DrawList? drawList = null)
     {
-        Current = this;
+        _current = this;
         Time.Advance(realDelta);
         Input.BeginFrame();
 
@@ -211,20 +224,13 @@ public sealed class GameHost
         _drawOrder.Clear();
         if (ActiveScene is null) return;
         var ctx = new DrawContext(list) { PixelsPerUnit = PixelsPerUnit };
-        foreach (var root in SortedRoots(ActiveScene)) DrawObject(root, RootMatrix(root), 1f, ctx);
-    }
-
-    /// <summary>Draws one subtree (for snapshots) with its own root mapping.</summary>
-    public void DrawSubtree(GameObject root, Matrix3x2 toCanvas, DrawList list)
-    {
-        var ctx = new DrawContext(list) { PixelsPerUnit = PixelsPerUnit };
-        DrawObject(root, toCanvas, 1f, ctx, collect: false);
+        foreach (var root in ActiveScene.DrawRoots) DrawObject(root, RootMatrix(root), 1f, ctx);
     }
 
     private void CollectDrawOrder(Scene scene)
     {
         _drawOrder.Clear();
-        foreach (var root in SortedRoots(scene)) Collect(root);
+        foreach (var root in scene.DrawRoots) Collect(root);
 
         void Collect(GameObject g)
         {
@@ -234,9 +240,6 @@ public sealed class GameHost
         }
     }
 
-    private static IEnumerable<GameObject> SortedRoots(Scene scene) =>
-        scene.Roots.Select((r, i) => (r, i)).OrderBy(p => p.r.SortOrder).ThenBy(p => p.i).Select(p => p.r).ToArray();
-
     /// <summary>Root space → canvas pixels: UI roots are in canvas units, world roots in world units.</summary>
     public Matrix3x2 RootMatrix(GameObject root)
     {
@@ -244,10 +247,10 @@ public sealed class GameHost
         return root.Transform is RectTransform ? flip : Matrix3x2.CreateScale(PixelsPerUnit) * flip;
     }
 
-    private void DrawObject(GameObject g, Matrix3x2 parentToCanvas, float alpha, DrawContext ctx, bool collect = true)
+    private void DrawObject(GameObject g, Matrix3x2 parentToCanvas, float alpha, DrawContext ctx)
     {
         if (!g.ActiveInHierarchy) return;
-        if (collect) _drawOrder.Add(g);
+        _drawOrder.Add(g);
         var m = g.Transform.LocalMatrix * parentToCanvas;
         foreach (var c in g.Components)
             if (c is IAlphaGroup ag && c.IsActiveAndEnabled) alpha *= ag.GroupAlpha;
@@ -268,7 +271,7 @@ public sealed class GameHost
         }
         if (g.Children.Count == 0) return;
         if (clip is { } r) ctx.List.PushClip(r);
-        foreach (var ch in g.Children) DrawObject(ch, m, alpha, ctx, collect);
+        foreach (var ch in g.Children) DrawObject(ch, m, alpha, ctx);
         if (clip is not null) ctx.List.PopClip();
     }
 

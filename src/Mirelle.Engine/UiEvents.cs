@@ -21,12 +21,10 @@ internal static class UiEvents
         public bool Dragging;
     }
 
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameHost, PressState> States = new();
-
     public static void Dispatch(GameHost host, IReadOnlyList<GameObject> drawOrder)
     {
         var input = host.Input;
-        var state = States.GetOrCreateValue(host);
+        var state = host.Services.GetOrAdd(static _ => new PressState());
         var pos = host.ScreenToCanvas(input.PointerPosition);
 
         if (input.WheelDelta != 0 && HitTop(drawOrder, pos) is { } wheelHit)

@@ -38,7 +38,7 @@ public static class HeadlessRunner
                 var list = new DrawList(1, 1);
                 host.Step(HeadlessLoop.FrameTime, list);
                 using var renderer = new SkiaRenderer();
-                using var bitmap = renderer.RenderToBitmap(list, options.WindowWidth, options.WindowHeight);
+                using var frame = Snapshot.ToTexture(list, options.WindowWidth, options.WindowHeight, renderer);
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame-ms {StartupClock.MillisecondsSinceProcessStart():0}"));
                 return 0;
             }

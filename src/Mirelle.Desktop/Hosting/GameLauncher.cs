@@ -1,6 +1,7 @@
 namespace Mirelle.Desktop.Hosting;
 
 using System.Numerics;
+using DataCore;
 using Mirelle.Content.Pipeline;
 using Mirelle.Desktop.CommandLine;
 using Mirelle.Engine;
@@ -32,7 +33,7 @@ public static class GameLauncher
         if (audio is not null) host.Audio = audio;
         if (options.Seed is { } seed)
         {
-            GameRandom.SeedShared(seed);
+            host.Random = new GameRandom(seed);
             Extensions.SeedShuffle(seed);
         }
         host.Device.ForceOffline = options.Offline;

@@ -6,16 +6,9 @@ namespace Mirelle.Engine.Core;
 /// </summary>
 public sealed class GameRandom
 {
-    private Random _rng;
+    private readonly Random _rng;
 
     public GameRandom(int? seed = null) => _rng = seed is { } s ? new Random(s) : new Random();
-
-    public static GameRandom Shared { get; private set; } = new();
-
-    /// <summary>Reseeds the process-wide source (command line --seed, tests).</summary>
-    public static void SeedShared(int seed) => Shared = new GameRandom(seed);
-
-    public void Reseed(int seed) => _rng = new Random(seed);
 
     /// <summary>An integer in [min, maxExclusive); returns min when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _rng.Next(min, maxExclusive);

@@ -9,7 +9,7 @@ using Mirelle.Engine.Scenes;
 /// A small 2D particle emitter: bursts and continuous emission over a cycle, drawn as tinted quads of a
 /// texture or a drawn shape. Units are those of the object's space: world units under a world object,
 /// canvas units under a UI object. Particles live in a fixed pool, so a running emitter allocates nothing;
-/// when the pool is full new particles are skipped. Randomness comes from <see cref="GameRandom.Shared"/>
+/// when the pool is full new particles are skipped. Randomness comes from the host's <see cref="GameHost.Random"/>
 /// unless <see cref="Random"/> is set, so a seeded run is reproducible.
 /// </summary>
 public sealed class ParticleEmitter : Component, IDrawable
@@ -117,7 +117,7 @@ public sealed class ParticleEmitter : Component, IDrawable
     /// <summary>Still emitting, or particles still alive.</summary>
     public bool IsAlive => IsEmitting || _count > 0;
 
-    private GameRandom Rng => Random ?? GameRandom.Shared;
+    private GameRandom Rng => Random ?? Host.Random;
 
     /// <summary>Starts a cycle; an emitter already emitting goes on as it was.</summary>
     public void Play()

@@ -18,7 +18,7 @@ public static class RenderTargetSupport
     public static bool IsSupported(RenderTextureFormat format) => Supported.Value.Contains(format);
 
     /// <summary>The Skia colour type a format is drawn with; Unknown when Skia has none.</summary>
-    public static SKColorType ToSkColorType(RenderTextureFormat format) => format switch
+    internal static SKColorType ToSkColorType(RenderTextureFormat format) => format switch
     {
         RenderTextureFormat.Default or RenderTextureFormat.Rgba8 => SKColorType.Rgba8888,
         RenderTextureFormat.DefaultHdr or RenderTextureFormat.RgbaHalf => SKColorType.RgbaF16,

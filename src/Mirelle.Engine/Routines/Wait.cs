@@ -10,7 +10,6 @@ public abstract class Wait
     public static Wait Seconds(float seconds) => new SecondsWait(seconds, real: false);
     public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, real: true);
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);
-    public static Wait While(Func<bool> condition) => new UntilWait(() => !condition());
 
     internal sealed class EndOfFrameWait : Wait;
 

@@ -12,6 +12,7 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private GameObject? _parent;
+    private int _sortOrder;
 
     public GameObject(Scene scene, string name, GameObject? parent = null, bool isUi = false)
     {
@@ -38,7 +39,16 @@ public sealed class GameObject
     public string Layer { get; set; } = "Default";
 
     /// <summary>Draw order of a root object; higher draws later (on top).</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            if (_parent is null) Scene.RootOrderChanged();
+        }
+    }
 
     public bool IsDestroyed { get; private set; }
     public GameObject? Parent => _parent;

@@ -6,6 +6,8 @@ public sealed class Scene
     private readonly List<GameObject> _roots = new();
     private readonly List<Component> _components = new();
     private int _version;
+    private GameObject[] _drawRoots = [];
+    private bool _drawRootsStale;
 
     public Scene(GameHost host, string name, int buildIndex = -1)
     {
@@ -27,14 +29,42 @@ public sealed class Scene
 
     public GameObject CreateObject(string name, GameObject? parent = null, bool isUi = false) => new(this, name, parent, isUi);
 
-    internal void AddRoot(GameObject go) { _roots.Add(go); _version++; }
-    internal void RemoveRoot(GameObject go) { _roots.Remove(go); _version++; }
+    internal void AddRoot(GameObject go) { _roots.Add(go); _version++; _drawRootsStale = true; }
+    internal void RemoveRoot(GameObject go) { _roots.Remove(go); _version++; _drawRootsStale = true; }
 
     internal void MoveRoot(GameObject go, int index)
     {
         _roots.Remove(go);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
         _version++;
+        _drawRootsStale = true;
+    }
+
+    /// <summary>A root's <see cref="GameObject.SortOrder"/> changed.</summary>
+    internal void RootOrderChanged() => _drawRootsStale = true;
+
+    /// <summary>
+    /// The roots in draw order: by sort order, ties in root order. Sorted again only after the roots or their
+    /// sort orders change; a change makes a new array, so a frame walking the old one is not disturbed.
+    /// </summary>
+    internal GameObject[] DrawRoots
+    {
+        get
+        {
+            if (!_drawRootsStale) return _drawRoots;
+            var sorted = _roots.ToArray();
+            // Insertion sort is stable and there are only a handful of roots.
+            for (var i = 1; i < sorted.Length; i++)
+            {
+                var g = sorted[i];
+                var j = i - 1;
+                for (; j >= 0 && sorted[j].SortOrder > g.SortOrder; j--) sorted[j + 1] = sorted[j];
+                sorted[j + 1] = g;
+            }
+            _drawRoots = sorted;
+            _drawRootsStale = false;
+            return sorted;
+        }
     }
 
     internal void Register(Component c) { _components.Add(c); _version++; }

@@ -78,12 +78,6 @@ public sealed class TweenManager
         return false;
     }
 
-    public void KillAll()
-    {
-        foreach (var t in _running) t.KillSilently();
-        foreach (var t in _added) t.KillSilently();
-    }
-
     internal void Update(float deltaTime, float unscaledDeltaTime)
     {
         _updating = true;

@@ -1,7 +1,6 @@
 namespace Mirelle.Engine.Ui;
 
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Text;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Input;
@@ -19,7 +18,10 @@ public sealed class TextInput : Selectable, IPointerTarget, IPointerClickHandler
 
     public const float DefaultCaretWidth = 3f;
 
-    private static readonly ConditionalWeakTable<GameHost, StrongBox<TextInput?>> Focused = new();
+    private sealed class FocusSlot
+    {
+        public TextInput? Value;
+    }
 
     private readonly StringBuilder _edit = new();
     private string _text = "";
@@ -172,7 +174,7 @@ public sealed class TextInput : Selectable, IPointerTarget, IPointerClickHandler
         context.List.Rect(context.RectToCanvas(caret), context.Fade(CaretColor));
     }
 
-    private StrongBox<TextInput?> Focus => Focused.GetValue(Host, static _ => new StrongBox<TextInput?>());
+    private FocusSlot Focus => Host.Services.GetOrAdd(static _ => new FocusSlot());
 
     private bool Insert(string typed)
     {

@@ -2,6 +2,7 @@ namespace SimpleDoll;
 
 using System.Text.Json;
 using DataCore;
+using Mirelle.Engine;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using SimpleDoll.Tool;
@@ -9,7 +10,8 @@ using SimpleDoll.Tool;
 /// <summary>
 /// Owns the live item catalogue. The built-in catalogue loads when the controller is created; a remote
 /// one may later narrow, reorder and reprice it, but never add to it, since every item needs a skin in
-/// the doll's skeleton. All look-ups are static and answer from the first controller created.
+/// the doll's skeleton. All look-ups are static and answer from the first controller created in the host
+/// this thread is running.
 /// </summary>
 public sealed class CategoryController : Component
 {
@@ -18,7 +20,6 @@ public sealed class CategoryController : Component
 
     private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
-    private static CategoryController? _categoryController;
 
     /// <summary>The built-in catalogue JSON; set before the object becomes active.</summary>
     public string _dataDefault = "";
@@ -29,23 +30,26 @@ public sealed class CategoryController : Component
     /// <summary>The live catalogue, empty when no controller is live.</summary>
     public static List<CategoryData> CategoryData => Live?._categoryData ?? new List<CategoryData>();
 
-    private static CategoryController? Live =>
-        _categoryController is { } c && !SingletonRules.IsEmpty(c) ? c : null;
+    private static CategoryController? Live => GameHost.Current is { } host ? LiveOf(host) : null;
+
+    private static CategoryController? LiveOf(GameHost host) =>
+        SingletonSlot<CategoryController>.Of(host).instance is { } c && !SingletonRules.IsEmpty(c) ? c : null;
 
     protected override void Awake()
     {
-        if (Live is not null)
+        if (LiveOf(Host) is not null)
         {
             GameObject.Destroy();
             return;
         }
-        _categoryController = this;
+        SingletonSlot<CategoryController>.Of(Host).instance = this;
         Init(_dataDefault);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_categoryController, this)) _categoryController = null;
+        var slot = SingletonSlot<CategoryController>.Of(Host);
+        if (ReferenceEquals(slot.instance, this)) slot.instance = null;
     }
 
     /// <summary>

@@ -251,7 +251,7 @@ public sealed partial class CharacterController : Component
     {
         try
         {
-            var rng = GameRandom.Shared;
+            var rng = Host.Random;
             var look = Enumerable.Repeat(CONFIG.DEFAULT_NAME, RANDOM_LOOK_SIZE).ToList();
             foreach (var category in CategoryController.CategoryData)
             {

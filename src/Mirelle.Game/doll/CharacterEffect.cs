@@ -1,5 +1,6 @@
 namespace SimpleDoll;
 
+using DataCore;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Particles;
 using Mirelle.Engine.Routines;

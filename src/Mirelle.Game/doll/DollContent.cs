@@ -1,6 +1,5 @@
 namespace SimpleDoll;
 
-using System.Runtime.CompilerServices;
 using CoreUI;
 using Mirelle.Assets;
 using Mirelle.Engine;
@@ -23,15 +22,13 @@ public static class DollContent
     public const string CataloguePath = DataFiles.Catalogue;
     public const string DefaultLooksPath = DataFiles.DefaultLooks;
 
-    private static readonly ConditionalWeakTable<GameHost, Holder> Loaded = new();
-
     private sealed class Holder
     {
         public SkeletonData? Data;
     }
 
     /// <summary>The doll's skeleton, or null (with a log line) when the content is missing or invalid.</summary>
-    public static SkeletonData? Skeleton(GameHost host) => Loaded.GetValue(host, h => new Holder { Data = Load(h) }).Data;
+    public static SkeletonData? Skeleton(GameHost host) => host.Services.GetOrAdd(static h => new Holder { Data = Load(h) }).Data;
 
     /// <summary>Animation names by index, one a line; a blank line keeps its index and plays nothing.</summary>
     public static string[] Tracks(GameHost host)

@@ -1,3 +1,5 @@
+namespace DataCore;
+
 /// <summary>
 /// The saved-state keys and the numbers several screens share. Keys carry the product suffix and are
 /// spelled exactly as the saved files have them: changing one loses the player's progress.

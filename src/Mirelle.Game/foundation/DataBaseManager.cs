@@ -100,7 +100,7 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
             SetUserRank(LowestRank);
             return;
         }
-        var improved = rank - GameRandom.Shared.Range(minValue, maxValue);
+        var improved = rank - Host.Random.Range(minValue, maxValue);
         SetUserRank(improved > LowestRank ? improved : LowestRank);
     }
 

@@ -1,3 +1,5 @@
+namespace DataCore;
+
 using System.Globalization;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Rendering;

@@ -1,4 +1,5 @@
-using Mirelle.Engine;
+namespace DataCore;
+
 using Mirelle.Engine.Scenes;
 
 /// <summary>When a stored singleton counts as empty, shared by both singleton bases.</summary>
@@ -8,6 +9,5 @@ internal static class SingletonRules
         candidate is null
         || candidate.IsDestroyed
         || candidate.GameObject.IsDestroyed
-        || candidate.GameObject.Scene.IsUnloaded
-        || !ReferenceEquals(candidate.Host, GameHost.Current);
+        || candidate.GameObject.Scene.IsUnloaded;
 }

@@ -6,6 +6,7 @@ using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class RewardEffectTests
 {
     private const int Requested = 25;

@@ -14,8 +14,7 @@ internal sealed class UiScene
 
     public UiScene(int seed = 1, GameFiles? files = null)
     {
-        GameRandom.SeedShared(seed);
-        Host = new GameHost { Files = files, ScreenSize = new Vector2(1080, 1920), CanvasSize = new Vector2(1080, 1920) };
+        Host = new GameHost { Random = new GameRandom(seed), Files = files, ScreenSize = new Vector2(1080, 1920), CanvasSize = new Vector2(1080, 1920) };
         Host.RegisterScene(0, "Test", _ => { });
         Scene = Host.LoadScene(0);
         Canvas = Scene.CreateObject("Canvas", null, isUi: true);

@@ -5,6 +5,7 @@ using Mirelle.Game.Tests.foundation;
 using SimpleDoll;
 using SimpleDoll.Tool;
 
+[Collection(ProcessStateCollection.Name)]
 public class CharacterOutfitTests
 {
     private const string DefaultLook =

@@ -12,8 +12,7 @@ internal sealed class DollScene
 {
     public DollScene(string? catalogue = null, string savedLook = "", string unlocks = "", int seed = 11)
     {
-        GameRandom.SeedShared(seed);
-        Game = new TestGame();
+        Game = new TestGame(seed: seed);
         if (savedLook != "") Game.Prefs.SetString(CONFIG.ITEM_CHARACTER, savedLook);
         if (unlocks != "") Game.Prefs.SetString(CONFIG.ITEM_UNLOCK, unlocks);
         Db = Game.AddDataBase();

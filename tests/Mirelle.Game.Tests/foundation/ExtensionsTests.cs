@@ -1,7 +1,9 @@
 namespace Mirelle.Game.Tests.foundation;
 
+using DataCore;
 using Mirelle.Engine.Core;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class ExtensionsTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Mirelle.Engine.Core;
 using Mirelle.Engine.Storage;
 using VelmoraSDK;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class OpenDayTests : IDisposable
 {
     private static readonly DateTime FirstMarch = new(2024, 3, 1, 8, 0, 0, DateTimeKind.Utc);

@@ -1,7 +1,5 @@
 namespace Mirelle.Game.Tests.foundation;
 
-using Mirelle.Engine.Core;
-
 public sealed class RankTests
 {
     [Theory]
@@ -12,8 +10,7 @@ public sealed class RankTests
     [InlineData(-40)]
     public void A_step_past_first_place_stops_at_one(int rank)
     {
-        GameRandom.SeedShared(1);
-        var db = new TestGame().AddDataBase();
+        var db = new TestGame(seed: 1).AddDataBase();
         db.SetUserRank(rank);
 
         db.UpRank(5, 10);
@@ -27,8 +24,7 @@ public sealed class RankTests
         var seen = new HashSet<int>();
         for (var seed = 0; seed < 200; seed++)
         {
-            GameRandom.SeedShared(seed);
-            var db = new TestGame().AddDataBase();
+            var db = new TestGame(seed: seed).AddDataBase();
             db.SetUserRank(100);
             db.UpRank(5, 10);
             seen.Add(db.GetUserRank());
@@ -40,8 +36,7 @@ public sealed class RankTests
     [Fact]
     public void A_win_lowers_a_fresh_rank_by_four_to_five_thousand()
     {
-        GameRandom.SeedShared(7);
-        var db = new TestGame().AddDataBase();
+        var db = new TestGame(seed: 7).AddDataBase();
 
         db.UpRank(4000, 5000);
 

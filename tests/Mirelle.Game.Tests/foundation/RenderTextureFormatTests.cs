@@ -1,5 +1,6 @@
 namespace Mirelle.Game.Tests.foundation;
 
+using DataCore;
 using Mirelle.Engine.Rendering;
 
 public sealed class RenderTextureFormatTests

@@ -2,6 +2,7 @@ namespace Mirelle.Game.Tests.foundation;
 
 using DataCore;
 using Mirelle.Engine;
+using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Storage;
 
@@ -11,10 +12,10 @@ public sealed class TestGame
     public const float FrameTime = 1f / 60;
     private const int SceneIndex = 0;
 
-    public TestGame(IPreferences? prefs = null, DateTime? today = null, bool online = true)
+    public TestGame(IPreferences? prefs = null, DateTime? today = null, bool online = true, int? seed = null)
     {
         Prefs = prefs ?? new MemoryPreferences();
-        Host = new GameHost(Prefs);
+        Host = new GameHost(Prefs) { Random = new GameRandom(seed) };
         Host.Clock.Fixed = today ?? new DateTime(2024, 3, 1, 10, 30, 0, DateTimeKind.Utc);
         Host.Device.NetworkOverride = online;
         Host.RegisterScene(SceneIndex, "Test", _ => { });

@@ -3,6 +3,7 @@ namespace Mirelle.Game.Tests.shell;
 using CoreUI;
 using Mirelle.Engine.Ui;
 
+[Collection(ProcessStateCollection.Name)]
 public class BackgroundTests : IDisposable
 {
     private readonly PictureFolder _pictures = new();

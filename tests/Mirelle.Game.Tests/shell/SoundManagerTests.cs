@@ -4,6 +4,7 @@ using CoreSound;
 using CoreUI;
 using Mirelle.Game.Tests.foundation;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class SoundManagerTests : IDisposable
 {
     private readonly List<SoundScene> _scenes = new();

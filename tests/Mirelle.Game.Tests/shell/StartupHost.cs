@@ -16,8 +16,7 @@ internal sealed class StartupHost
 
     public StartupHost(IPreferences? prefs = null, bool online = true, Vector2? screen = null, GameFiles? files = null)
     {
-        GameRandom.SeedShared(1234);
-        Host = new GameHost(prefs ?? new MemoryPreferences());
+        Host = new GameHost(prefs ?? new MemoryPreferences()) { Random = new GameRandom(1234) };
         Host.Device.NetworkOverride = online;
         Host.ScreenSize = screen ?? new Vector2(540, 960);
         Host.Files = files;

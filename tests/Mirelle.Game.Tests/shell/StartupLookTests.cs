@@ -1,6 +1,7 @@
 namespace Mirelle.Game.Tests.shell;
 
 using CoreUI;
+using DataCore;
 using Mirelle.Engine.Storage;
 using SimpleDoll;
 

@@ -6,6 +6,7 @@ using Mirelle.Engine.Storage;
 using Mirelle.Game;
 using VelmoraSDK;
 
+[Collection(ProcessStateCollection.Name)]
 public class StartupTests
 {
     [Fact]

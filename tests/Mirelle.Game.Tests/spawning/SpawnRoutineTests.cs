@@ -6,6 +6,7 @@ using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Game.Tests.foundation;
 
+[Collection(ProcessStateCollection.Name)]
 public class SpawnRoutineTests
 {
     [Fact]

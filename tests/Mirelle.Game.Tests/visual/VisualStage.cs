@@ -25,8 +25,7 @@ internal sealed class VisualStage : IDisposable
 
     public VisualStage(string sceneName, int seed = 5)
     {
-        GameRandom.SeedShared(seed);
-        Host = new GameHost { Files = VisualContent.Files(), ScreenSize = new Vector2(ShotWidth, ShotHeight) };
+        Host = new GameHost { Random = new GameRandom(seed), Files = VisualContent.Files(), ScreenSize = new Vector2(ShotWidth, ShotHeight) };
         Host.CanvasSizer = CanvasRule.CanvasSize;
         Host.Resize(Host.ScreenSize);
         Host.RegisterScene(0, sceneName, _ => { });

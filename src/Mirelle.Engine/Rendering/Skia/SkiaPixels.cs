@@ -3,7 +3,7 @@ namespace Mirelle.Engine.Rendering.Skia;
 using SkiaSharp;
 
 /// <summary>Moves pixels between engine textures (straight alpha) and Skia images and bitmaps.</summary>
-public static class SkiaPixels
+internal static class SkiaPixels
 {
     public static SKImageInfo StraightInfo(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

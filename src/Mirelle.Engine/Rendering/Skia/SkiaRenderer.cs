@@ -5,8 +5,8 @@ using Mirelle.Engine.Core;
 using SkiaSharp;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> with SkiaSharp onto any canvas: the headless runner's frames, snapshots,
-/// tests and screenshots. Canvas pixels are scaled to the target size. Textures are converted once per
+/// Draws a <see cref="DrawList"/> offscreen with SkiaSharp: the headless runner's frames, snapshots, tests
+/// and screenshots (through <see cref="Snapshot"/>). Canvas pixels are scaled to the target size. Textures are converted once per
 /// version and shared by every frame drawn with this renderer.
 /// </summary>
 public sealed class SkiaRenderer : IDisposable
@@ -30,7 +30,7 @@ public sealed class SkiaRenderer : IDisposable
     public int CachedTextureCount => _textures.Count;
 
     /// <summary>Draws the list into a new premultiplied RGBA bitmap of the given size.</summary>
-    public SKBitmap RenderToBitmap(DrawList list, int width, int height)
+    internal SKBitmap RenderToBitmap(DrawList list, int width, int height)
     {
         var bitmap = new SKBitmap(SkiaPixels.PremulInfo(width, height));
         using var canvas = new SKCanvas(bitmap);
@@ -39,7 +39,7 @@ public sealed class SkiaRenderer : IDisposable
     }
 
     /// <summary>Clears the canvas with the list's clear colour and draws the list scaled to width × height.</summary>
-    public void Render(DrawList list, SKCanvas canvas, int width, int height)
+    private void Render(DrawList list, SKCanvas canvas, int width, int height)
     {
         _textures.Sweep();
         canvas.Clear(SkiaConvert.ToSk(list.ClearColor));

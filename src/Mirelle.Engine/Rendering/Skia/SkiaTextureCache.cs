@@ -6,7 +6,7 @@ using SkiaSharp;
 /// Skia images of engine textures, converted once per texture version. Entries of disposed or collected
 /// textures are dropped at the next sweep, so the cache never keeps a texture alive.
 /// </summary>
-public sealed class SkiaTextureCache : IDisposable
+internal sealed class SkiaTextureCache : IDisposable
 {
     private sealed class Entry(Texture2D texture, SKImage image)
     {

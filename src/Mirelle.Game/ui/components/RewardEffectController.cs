@@ -105,7 +105,7 @@ public sealed class RewardEffectController : Component
     /// <summary>Lays the icons out on the ring and sets them going; icons beyond the request stay hidden.</summary>
     public void RandomItemPos(Vector2 startPos, Vector2 targetPos, int amountItem)
     {
-        var rng = GameRandom.Shared;
+        var rng = Host.Random;
         var maxT = 0f;
         var minT = FirstArrivalUnset;
         lastRValue = -1f;

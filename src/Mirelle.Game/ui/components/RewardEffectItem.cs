@@ -49,7 +49,7 @@ public sealed class RewardEffectItem : Component
         this.pos1 = pos1;
         this.pos2 = pos2;
         size1 = Vector2.One;
-        delayTime = GameRandom.Shared.Range(MinDelay, MaxDelay);
+        delayTime = Host.Random.Range(MinDelay, MaxDelay);
         time1 = Vector2.Distance(startPos, pos1) * BurstSecondsPer1000 / 1000f;
         time2 = Vector2.Distance(pos2, pos1) * FlightSecondsPer1000 / 1000f;
         GameObject.SetActive(true);

@@ -1,5 +1,6 @@
 namespace CoreUI;
 
+using DataCore;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;

@@ -1,7 +1,6 @@
 namespace CoreUI;
 
 using System.Numerics;
-using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Tweens;
 using Mirelle.Engine.Ui;
@@ -40,7 +39,7 @@ public sealed partial class UIManager
     public void SetPlayerPosInComplete(bool isWin) =>
         Stage(RenderLayer.Character, 0.44f, new Vector2(0, -4f), () =>
         {
-            if (isWin) ChangeAnimation(GameRandom.Shared.Range(1, 3), false, true);
+            if (isWin) ChangeAnimation(Host.Random.Range(1, 3), false, true);
             else ChangeAnimation(4, false, true);
         });
 

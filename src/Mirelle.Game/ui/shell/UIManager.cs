@@ -1,6 +1,7 @@
 namespace CoreUI;
 
 using System.Numerics;
+using DataCore;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Input;
 using Mirelle.Engine.Routines;
@@ -209,7 +210,7 @@ public sealed partial class UIManager : VSingleton<UIManager>
     public string RandomDefaultLook()
     {
         var looks = DefaultLooks();
-        return looks.Length == 0 ? "" : looks[GameRandom.Shared.Range(0, looks.Length)];
+        return looks.Length == 0 ? "" : looks[Host.Random.Range(0, looks.Length)];
     }
 
     /// <summary>The non-empty lines of <see cref="defaultItems"/>.</summary>

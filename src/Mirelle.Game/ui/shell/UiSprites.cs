@@ -15,8 +15,6 @@ public sealed class UiSprites
 {
     public const string ManifestPath = DataFiles.UiManifest;
 
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameHost, UiSprites> PerHost = new();
-
     private readonly GameHost _host;
     private readonly Dictionary<string, (string File, Vector4 Border)> _entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> _decoded = new(StringComparer.Ordinal);
@@ -43,7 +41,7 @@ public sealed class UiSprites
         }
     }
 
-    public static UiSprites For(GameHost host) => PerHost.GetValue(host, h => new UiSprites(h));
+    public static UiSprites For(GameHost host) => host.Services.GetOrAdd(static h => new UiSprites(h));
 
     /// <summary>The sprite called <paramref name="name"/> with its slice borders, or null.</summary>
     public Sprite? Get(string name)
