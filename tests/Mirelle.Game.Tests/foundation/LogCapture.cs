@@ -2,7 +2,7 @@ namespace Mirelle.Game.Tests.foundation;
 
 using Mirelle.Engine.Core;
 
-/// <summary>Collects engine log lines while alive.</summary>
+/// <summary>Collects engine log lines while alive. The log is process-wide, so a test class using it joins <see cref="ProcessStateCollection"/>.</summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly bool _wasEnabled = Log.Enabled;

@@ -4,6 +4,7 @@ using CoreUI;
 using Mirelle.Engine.Core;
 using Mirelle.Game.Tests.foundation;
 
+[Collection(ProcessStateCollection.Name)]
 public class PictureDecoderTests : IDisposable
 {
     private const string Picture = "Background/broken.jpg";

@@ -5,6 +5,7 @@ using Mirelle.Engine;
 using Mirelle.Engine.Core;
 using Mirelle.Game.Tests.foundation;
 
+[Collection(ProcessStateCollection.Name)]
 public class UiSpritesTests : IDisposable
 {
     private const string Manifest = """
