@@ -2,6 +2,7 @@ namespace Mirelle.Content.Doll.Build;
 
 using Mirelle.Content.Art;
 using Mirelle.Engine.Rendering;
+using Mirelle.Engine.Rendering.Skia;
 using Mirelle.Engine.Skeleton;
 using Mirelle.Engine.Skeleton.Format;
 
@@ -13,7 +14,7 @@ internal static class DollRuntime
     {
         var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
         for (var i = 0; i < art.Pages.Count; i++)
-            textures[art.Atlas.Pages[i].File] = TexturePixels.FromPixmap(art.Pages[i].PeekPixels(), art.Atlas.Pages[i].File);
+            textures[art.Atlas.Pages[i].File] = SkiaPixels.ToTexture(art.Pages[i].PeekPixels(), art.Atlas.Pages[i].File);
         var atlas = Atlas.FromDocument(art.Atlas, f => textures.GetValueOrDefault(f));
         return SkeletonData.FromDocument(art.Skeleton, atlas);
     }
@@ -31,7 +32,7 @@ internal static class DollRuntime
             var page = new AtlasPageDef { File = p.RegionName, Width = p.Bitmap.Width, Height = p.Bitmap.Height };
             page.Regions.Add(new AtlasRegionDef(p.RegionName, 0, 0, p.Bitmap.Width, p.Bitmap.Height));
             doc.Pages.Add(page);
-            textures[p.RegionName] = TexturePixels.FromPixmap(p.Bitmap.PeekPixels(), p.RegionName);
+            textures[p.RegionName] = SkiaPixels.ToTexture(p.Bitmap.PeekPixels(), p.RegionName);
         }
         var atlas = Atlas.FromDocument(doc, f => textures.GetValueOrDefault(f));
         return SkeletonData.FromDocument(art.Skeleton, atlas);

@@ -45,7 +45,7 @@ internal static class Portraits
             canvas.Save();
             canvas.ClipPath(circle, SKClipOperation.Intersect, true);
             Effects.SparkleField(canvas, new SKRect(10, 10, AvatarSize - 10, c), new ArtRandom((ulong)(index + 11)), 8, SKColors.White, 10, 20);
-            using (var image = TexturePixels.ToImage(doll))
+            using (var image = SkiaPixels.ToImage(doll))
             using (var paint = new SKPaint { IsAntialias = true })
                 canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
             canvas.Restore();
