@@ -28,7 +28,7 @@ internal static unsafe partial class AlsaErrorSilencer
     [LibraryImport(Library, EntryPoint = "snd_lib_error_set_handler")]
     private static partial int SetErrorHandler(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> handler);
 
-    // ALSA's handler is variadic; the fixed arguments are all it passes in registers that matter, and none are read.
+    // ALSA's handler type is variadic; this one reads no argument, so a fixed signature is safe to hand over.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Drop(nint file, int line, nint function, int error, nint format) { }
 }

@@ -82,7 +82,9 @@ public static class WindowRunner
         var asked = options.WindowWidth != DesktopOptions.DefaultWindowWidth || options.WindowHeight != DesktopOptions.DefaultWindowHeight;
         var requested = asked ? (options.WindowWidth, options.WindowHeight) : ((int, int)?)null;
         var plan = WindowPlacement.Plan(monitors, Raylib.GetCurrentMonitor(), requested, saved);
-        Log.Info(plan.Note ?? $"window: {plan.Width}x{plan.Height} on [{string.Join(", ", monitors.Select(m => $"{m.Width}x{m.Height} at {m.X},{m.Y}"))}]");
+        var place = plan.X is { } px ? $"at {px},{plan.Y}" : "placed by the window manager";
+        var screens = string.Join(", ", monitors.Select(m => $"{m.Width}x{m.Height} at {m.X},{m.Y}"));
+        Log.Info(plan.Note ?? $"window: {plan.Width}x{plan.Height} {place} on [{screens}]");
         Raylib.SetWindowSize(plan.Width, plan.Height);
         if (plan.X is { } x && plan.Y is { } y) Raylib.SetWindowPosition(x, y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
