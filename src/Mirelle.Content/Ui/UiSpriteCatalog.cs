@@ -17,5 +17,6 @@ public static class UiSpriteCatalog
         .. ParticleSprites.All(),
         .. LoadingSprites.All(),
         .. MenuIcons.All(),
+        .. AppIconSprite.All(),
     ];
 }

@@ -14,6 +14,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     // Frames per stream sub-buffer: about 190 ms, so a stalled frame does not starve the music.
     internal const int StreamFrames = 8192;
 
+    private const string SilentNotice = "audio: no sound output device, the game runs silent";
+
     private readonly List<Sound> _sounds = new();
     private readonly HashSet<RaylibAudioChannel> _channels = new();
 
@@ -23,15 +25,22 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     internal bool IsClosed { get; private set; }
 
-    /// <summary>Opens the default output; null (with one log line) when there is none.</summary>
-    public static RaylibAudioDevice? TryCreate()
+    /// <summary>
+    /// Opens the default output; null when there is none, said once in the log and once on
+    /// <paramref name="notice"/>. The sound library's own complaints are kept off standard error unless
+    /// <paramref name="verbose"/>.
+    /// </summary>
+    public static RaylibAudioDevice? TryCreate(bool verbose, TextWriter notice)
     {
         try
         {
+            if (!verbose) AlsaErrorSilencer.Silence();
             Raylib.InitAudioDevice();
             if (!Raylib.IsAudioDeviceReady())
             {
-                Log.Warning("audio: no sound output device, the game runs silent");
+                Log.Warning(SilentNotice);
+                // The log already prints on standard error when verbose.
+                if (!verbose) notice.WriteLine($"Mirelle: {SilentNotice}");
                 return null;
             }
             Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);

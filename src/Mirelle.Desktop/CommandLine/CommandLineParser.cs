@@ -24,14 +24,14 @@ public static class CommandLineParser
                 ? Ok(o with { Seed = seed }) : Bad($"--seed needs a whole number, not \"{v}\"")),
         Valued("--data-dir", "DIR", "keep saved state in DIR instead of the user's data folder", (o, v) => Ok(o with { DataDir = v })),
         Flag("--offline", "behave as if there were no network", o => o with { Offline = true }),
-        Valued("--window", "WxH", $"window (or headless screen) size in pixels, default {DesktopOptions.DefaultWindowWidth}x{DesktopOptions.DefaultWindowHeight}", ParseWindow),
+        Valued("--window", "WxH", $"window (or headless screen) size in pixels, default {DesktopOptions.DefaultWindowWidth}x{DesktopOptions.DefaultWindowHeight}, shrunk to fit the screen", ParseWindow),
         Flag("--verbose", "print the engine log to standard error", o => o with { Verbose = true }),
         Valued("--log", "FILE", "append the engine log to FILE", (o, v) => Ok(o with { LogFile = v })),
-        Flag("--no-ads", "show no adverts", o => o with { NoAds = true }),
-        Valued("--ad-fill", "X", "fill rate of the simulated ad network, 0 to 1", (o, v) =>
+        Flag("--no-ads", "show no adverts (accepted, not used yet)", o => o with { NoAds = true }),
+        Valued("--ad-fill", "X", "fill rate of the simulated ad network, 0 to 1 (accepted, not used yet)", (o, v) =>
             double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var fill) && fill is >= 0 and <= 1
                 ? Ok(o with { AdFill = fill }) : Bad($"--ad-fill needs a number from 0 to 1, not \"{v}\"")),
-        Valued("--remote-config", "FILE|URL", "remote configuration from a JSON file or an http(s) URL", ParseRemoteConfig),
+        Valued("--remote-config", "FILE|URL", "remote configuration from a JSON file or an http(s) URL (accepted, not used yet)", ParseRemoteConfig),
         Flag("--bench-startup", "draw one frame, print \"first-frame-ms N\" and exit", o => o with { BenchStartup = true }),
         Valued("--out", "FILE", "output file of a content tool", (o, v) => Ok(o with { OutFile = v })),
         Flag("--help", "show this help", o => o with { Help = true }),

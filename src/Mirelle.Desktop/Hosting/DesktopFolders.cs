@@ -42,12 +42,12 @@ public sealed record DesktopFolders(string Data, string ContentCache)
     }
 
     // The XDG rules: a variable that is unset, empty or relative is ignored.
-    private static string XdgFolder(Func<string, string?> env, string variable, string home, params string[] fallback)
+    internal static string XdgFolder(Func<string, string?> env, string variable, string home, params string[] fallback)
     {
         var value = env(variable);
         return !string.IsNullOrEmpty(value) && Path.IsPathRooted(value) ? value : Path.Combine([home, .. fallback]);
     }
 
-    private static DesktopPlatform CurrentPlatform() =>
+    internal static DesktopPlatform CurrentPlatform() =>
         OperatingSystem.IsWindows() ? DesktopPlatform.Windows : OperatingSystem.IsMacOS() ? DesktopPlatform.MacOS : DesktopPlatform.Linux;
 }

@@ -8,7 +8,7 @@ using SkiaSharp;
 
 /// <summary>
 /// --render-catalogue FILE.png: a contact sheet of every item thumbnail of the built content, grouped
-/// by category, each with its item key under it.
+/// by category, each with its slot entry ("02_Hair/Hair_03", the form outfit strings use) under it.
 /// </summary>
 public static class CatalogueSheetTool
 {
@@ -45,7 +45,8 @@ public static class CatalogueSheetTool
                 y += Title;
                 for (var i = 0; i < category.ListItem.Count; i++)
                 {
-                    var key = category.CategoryName + "_" + category.ListItem[i].ItemName;
+                    var item = category.ListItem[i].ItemName;
+                    var key = category.CategoryName + "_" + item;
                     var x = Gap + i % Columns * (Cell + Gap);
                     var top = y + i / Columns * (Cell + Label + Gap);
                     canvas.DrawRoundRect(new SKRect(x, top, x + Cell, top + Cell + Label), 12, 12, card);
@@ -55,7 +56,7 @@ public static class CatalogueSheetTool
                         if (thumb is null) missing++;
                         else canvas.DrawBitmap(thumb, new SKRect(x + 4, top + 4, x + Cell - 4, top + Cell - 4));
                     }
-                    DrawLabel(canvas, key, x + Cell / 2f, top + Cell + Label - 8, labelFont, ink);
+                    DrawLabel(canvas, SlotEntry(category.CategoryName, item), x + Cell / 2f, top + Cell + Label - 8, labelFont, ink);
                 }
                 y += (category.ListItem.Count + Columns - 1) / Columns * (Cell + Label + Gap);
             }
@@ -67,6 +68,9 @@ public static class CatalogueSheetTool
         context.Out.WriteLine($"wrote {target}");
         return missing > 0 ? 1 : 0;
     }
+
+    /// <summary>The label: the item as an outfit string names it, so it can be pasted into --render-doll.</summary>
+    public static string SlotEntry(string category, string item) => $"{category}/{item}";
 
     /// <summary>Centred under the picture, shrunk to fit the cell.</summary>
     private static void DrawLabel(SKCanvas canvas, string text, float centre, float baseline, SKFont font, SKPaint paint)

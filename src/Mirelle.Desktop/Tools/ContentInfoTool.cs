@@ -1,8 +1,9 @@
 namespace Mirelle.Desktop.Tools;
 
+using Mirelle.Content.Doll;
 using Mirelle.Content.Pipeline;
 
-/// <summary>--content-info: builds the content when it is missing, then names its version and folders.</summary>
+/// <summary>--content-info: builds the content when it is missing, then names its version, its folders and the default looks file.</summary>
 public static class ContentInfoTool
 {
     public static int Run(ToolContext context)
@@ -13,6 +14,7 @@ public static class ContentInfoTool
         context.Out.WriteLine($"content folder {location.Root}");
         context.Out.WriteLine($"assets {location.AssetFolder}");
         context.Out.WriteLine($"resources {location.ResourceFolder}");
+        context.Out.WriteLine($"default looks {Path.Combine(location.ResourceFolder, DollGenerator.DefaultLooksPath)}");
         return 0;
     }
 }

@@ -5,7 +5,7 @@ public static class ContentTools
 {
     public static IReadOnlyList<ContentTool> All { get; } =
     [
-        new("--content-info", null, "print the content folder in use and its version", ContentInfoTool.Run),
+        new("--content-info", null, "print the content folder in use, its version and the default looks file", ContentInfoTool.Run),
         new("--render-doll", "OUTFIT", "draw a look (an outfit string) to the --out picture", DollRenderTool.Run),
         new("--render-catalogue", "FILE", "draw every item thumbnail with its key on one sheet", CatalogueSheetTool.Run),
         new("--export-catalogue", "FILE", "write the built-in catalogue JSON", CatalogueExportTool.Run),

@@ -31,7 +31,7 @@ public sealed class ContentProgressScreen : IDisposable
         _font = font;
     }
 
-    /// <summary>The content folder, or null when the player closed the window during the build.</summary>
+    /// <summary>The content folder, or null when the player closed the window (or pressed Ctrl+Q) during the build.</summary>
     public ContentLocation? Build(DesktopFolders folders)
     {
         var build = Task.Run(() => GameLauncher.EnsureContent(folders, (done, total, label) =>
@@ -40,7 +40,7 @@ public sealed class ContentProgressScreen : IDisposable
         }));
         while (!build.IsCompleted)
         {
-            if (Raylib.WindowShouldClose()) return null;
+            if (Raylib.WindowShouldClose() || QuitShortcut.IsPressed()) return null;
             Raylib.BeginDrawing();
             Draw();
             Raylib.EndDrawing();

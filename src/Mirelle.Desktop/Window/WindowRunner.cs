@@ -6,6 +6,7 @@ using Mirelle.Content.Pipeline;
 using Mirelle.Desktop.CommandLine;
 using Mirelle.Desktop.Headless;
 using Mirelle.Desktop.Hosting;
+using Mirelle.Desktop.Settings;
 using Mirelle.Engine;
 using Mirelle.Engine.Automation;
 using Mirelle.Engine.Core;
@@ -15,6 +16,7 @@ using Raylib_cs;
 /// <summary>
 /// The game in a resizable Raylib window: input in, one host step with the real frame time, the draw list
 /// out through <see cref="RaylibRenderer"/>. Window focus and minimising become the game's focus and pause.
+/// The window opens fitted to the screen, or where it was left, and its place is saved in settings.json.
 /// </summary>
 public static class WindowRunner
 {
@@ -22,33 +24,38 @@ public static class WindowRunner
 
     // Without vsync and without a target the loop would spin a core for frames nobody sees.
     private const int FallbackFrameRate = 60;
-    private const int MinWindowWidth = 180;
-    private const int MinWindowHeight = 320;
 
     public static int Run(DesktopOptions options, DesktopFolders folders, Script? script, TextWriter output, TextWriter error)
     {
+        var settings = SettingsFile.Load(Path.Combine(ConfigFolder.Resolve(), SettingsFile.FileName));
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // Hidden until it has its size and place, so it does not jump on screen.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("Mirelle: the window could not be opened (no display or no OpenGL 3.3); try --headless");
             return 1;
         }
+        var tracker = new WindowStateTracker();
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Raylib.SetTargetFPS(FallbackFrameRate);
+            Place(options, settings.Settings.Window);
+            tracker.Update();
 
             ContentLocation? content;
             using (var progress = new ContentProgressScreen()) content = progress.Build(folders);
             if (content is null) return 0;
+            WindowIcon.Apply(content);
 
-            var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), Audio.RaylibAudioDevice.TryCreate());
+            var audio = Audio.RaylibAudioDevice.TryCreate(options.Verbose, error);
+            var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio);
             try
             {
-                return Loop(host, options, script, output, error);
+                return Loop(host, options, script, tracker, output, error);
             }
             finally
             {
@@ -57,25 +64,50 @@ public static class WindowRunner
         }
         finally
         {
+            tracker.WriteTo(settings.Settings);
+            settings.Save();
             Raylib.CloseWindow();
         }
     }
 
-    private static int Loop(GameHost host, DesktopOptions options, Script? script, TextWriter output, TextWriter error)
+    private static void Place(DesktopOptions options, WindowSettings? saved)
+    {
+        var monitors = new PixelRect[Raylib.GetMonitorCount()];
+        for (var i = 0; i < monitors.Length; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors[i] = new PixelRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+        // The default size is no request: the window then opens where it was left, or fitted to the screen.
+        var asked = options.WindowWidth != DesktopOptions.DefaultWindowWidth || options.WindowHeight != DesktopOptions.DefaultWindowHeight;
+        var requested = asked ? (options.WindowWidth, options.WindowHeight) : ((int, int)?)null;
+        var plan = WindowPlacement.Plan(monitors, Raylib.GetCurrentMonitor(), requested, saved);
+        var place = plan.X is { } px ? $"at {px},{plan.Y}" : "placed by the window manager";
+        var screens = string.Join(", ", monitors.Select(m => $"{m.Width}x{m.Height} at {m.X},{m.Y}"));
+        Log.Info(plan.Note ?? $"window: {plan.Width}x{plan.Height} {place} on [{screens}]");
+        Raylib.SetWindowSize(plan.Width, plan.Height);
+        if (plan.X is { } x && plan.Y is { } y) Raylib.SetWindowPosition(x, y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (plan.FullScreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static int Loop(GameHost host, DesktopOptions options, Script? script, WindowStateTracker tracker, TextWriter output, TextWriter error)
     {
         using var renderer = new RaylibRenderer();
         var list = new DrawList(host.CanvasSize.X, host.CanvasSize.Y);
         var runner = script is null ? null : new ScriptRunner(script, host, new RaylibFrameCapture());
-        var settings = new AppliedSettings();
+        var applied = new AppliedSettings();
         var firstFrame = true;
 
         while (!Raylib.WindowShouldClose())
         {
-            settings.Apply(host);
+            applied.Apply(host);
             if (Raylib.IsWindowResized()) host.Resize(ScreenSize());
             host.Device.RaiseFocus(Raylib.IsWindowFocused());
             host.Device.RaisePause(Raylib.IsWindowMinimized());
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (QuitShortcut.IsPressed()) break;
+            tracker.Update();
 
             RaylibInput.Feed(host);
             runner?.BeforeFrame();

@@ -16,6 +16,7 @@ public sealed class UiSpriteGeneratorTests(UiSpriteFixture fixture) : IClassFixt
         "logo", "loading_bg", "progress_frame", "progress_fill",
         "icon_battle", "icon_archive", "icon_collection", "icon_rooms", "icon_daily", "icon_ranking",
         "icon_settings", "icon_shop", "icon_back", "icon_close", "icon_sound", "icon_music",
+        "app_icon",
     ]);
 
     private const int FlatTolerance = 3;
@@ -97,6 +98,23 @@ public sealed class UiSpriteGeneratorTests(UiSpriteFixture fixture) : IClassFixt
         {
             Assert.True(p.Red > 225 && p.Green > 225 && p.Blue > 225, $"{name} has a coloured pixel {p}");
         }
+    }
+
+    [Fact]
+    public void App_icon_is_a_square_png_with_a_rose_heart_on_an_opaque_tile_and_clear_corners()
+    {
+        var entry = fixture.Sprites.GetProperty("app_icon");
+        Assert.EndsWith(".png", File(entry));
+        using var bitmap = Decode(entry);
+        Assert.Equal(bitmap.Width, bitmap.Height);
+        Assert.True(bitmap.Width >= 128, "a task bar needs at least 128 pixels to scale from");
+        var centre = bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
+        Assert.Equal(255, centre.Alpha);
+        Assert.True(centre.Red > centre.Green + 40 && centre.Red > centre.Blue, $"the middle is not the rose heart: {centre}");
+        var tile = bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 16);
+        Assert.Equal(255, tile.Alpha);
+        Assert.Equal(0, bitmap.GetPixel(0, 0).Alpha);
+        Assert.Equal(0, bitmap.GetPixel(bitmap.Width - 1, bitmap.Height - 1).Alpha);
     }
 
     [Fact]

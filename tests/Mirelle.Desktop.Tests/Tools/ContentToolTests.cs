@@ -1,6 +1,8 @@
 namespace Mirelle.Desktop.Tests.Tools;
 
 using System.Text.Json;
+using Mirelle.Content.Doll.Catalogue;
+using Mirelle.Content.Pipeline;
 using Mirelle.Desktop.CommandLine;
 using Mirelle.Desktop.Hosting;
 using Mirelle.Desktop.Tools;
@@ -54,6 +56,30 @@ public class ContentToolTests : IDisposable
         var opaque = 0;
         for (var i = 3; i < picture!.Pixels.Length; i += 4) if (picture.Pixels[i] > 200) opaque++;
         Assert.True(opaque > picture.Width * picture.Height / 20, $"only {opaque} opaque pixels");
+    }
+
+    [Fact]
+    public void CatalogueSheetLabelsAreSlotEntriesRenderDollTakes()
+    {
+        var location = ContentBuilder.EnsureBuilt(SharedCache);
+        var categories = CatalogueFile.Read(File.ReadAllText(Path.Combine(location.ResourceFolder, CatalogueFile.ResourcePath)));
+        var labels = categories.Select(c => CatalogueSheetTool.SlotEntry(c.CategoryName, c.ListItem[^1].ItemName)).ToList();
+        Assert.Contains("02_Hair/" + categories.Single(c => c.CategoryName == "02_Hair").ListItem[^1].ItemName, labels);
+
+        var (code, _, error) = Run(ContentTools.Find("--render-doll")!, string.Join(",", labels), Path.Combine(_dir, "labels.png"));
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("skipped", error);
+    }
+
+    [Fact]
+    public void ContentInfoNamesTheDefaultLooksFile()
+    {
+        var (code, output, _) = Run(ContentTools.Find("--content-info")!, "");
+        Assert.Equal(0, code);
+        var line = output.Split('\n').Single(l => l.StartsWith("default looks ", StringComparison.Ordinal)).TrimEnd('\r');
+        var path = line["default looks ".Length..];
+        Assert.EndsWith(Path.Combine("Resources", "Doll", "default_items.txt"), path);
+        Assert.StartsWith("BASE,", File.ReadAllText(path));
     }
 
     [Fact]
