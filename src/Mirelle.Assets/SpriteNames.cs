@@ -54,6 +54,7 @@ public static class SpriteNames
     public const string ParticleSnow = "particle_snow";
 
     public const string Logo = "logo";
+    public const string AppIcon = "app_icon";
     public const string LoadingBackground = "loading_bg";
     public const string ProgressFrame = "progress_frame";
     public const string ProgressFill = "progress_fill";

@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Ui.Sprites;
 
+using Mirelle.Assets;
 using Mirelle.Content.Art;
 using SkiaSharp;
 
@@ -9,7 +10,7 @@ using SkiaSharp;
 /// </summary>
 public static class AppIconSprite
 {
-    public const string Name = "app_icon";
+    public const string Name = SpriteNames.AppIcon;
     public const int Size = 256;
 
     public static UiSprite Sprite { get; } = new(Name, Size, Size, SliceBorder.None, Paint);
