@@ -31,6 +31,7 @@ public static class MainSceneBuilder
         ui.player = DollContent.Build(player, isGetDataMain: true);
         var spawner = assembly.Root("AddressablesManager").AddComponent<AddressablesManager>();
         SpawnTable.RegisterTemplates(spawner.Templates);
+        assembly.Root("SDK").AddComponent<VelmoraSDK.MediationManager>();
 
         var theme = UiTheme.Current;
         var bgCanvas = assembly.Root("BGCanvas", isUi: true, BackgroundOrder);
