@@ -70,7 +70,11 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
         }
         catch (FormatException e)
         {
-            Log.Error($"open days not counted: {e.Message}");
+            // Left alone, an unreadable date would stop the count for good; today is counted and replaces it.
+            Log.Error($"open days: the saved date cannot be read ({e.Message}); counting today and saving its date");
+            SetOpenDay(GetOpenDay() + 1);
+            SetCurrentOpenDay(Host.Clock.Today);
+            NotificationRequest();
         }
     }
 
