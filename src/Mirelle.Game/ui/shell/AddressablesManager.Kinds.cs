@@ -30,6 +30,7 @@ public sealed partial class AddressablesManager
     public string furnitureScr = "FurnitureScreen";
     public string insideRoomScr = "InsideRoomScreen";
     public string insideRoomPop = "InsideRoomPopup";
+    public string savedStatePop = "SavedStateNoticePopup";
 
     /// <summary>Room id r is at index r - 1.</summary>
     public string[] insideRooms = ["InsideRoom1", "InsideRoom2", "InsideRoom3"];
@@ -107,6 +108,9 @@ public sealed partial class AddressablesManager
 
     public void SpawnInsideRoomPopup(Action? action) =>
         SpawnKind(SpawnNewPopup, insideRoomPop, true, ui => ui.insideRoomPop, (ui, c) => ui.insideRoomPop = c, action);
+
+    public void SpawnSavedStateNoticePopup(Action? action) =>
+        SpawnKind(SpawnNewPopup, savedStatePop, false, ui => ui.savedStatePop, (ui, c) => ui.savedStatePop = c, action);
 
     public void SpawnOpponent(Action? action) =>
         SpawnKind(SpawnNewAsset, opponent, true, ui => ui.opponent, (ui, c) => ui.opponent = c, action);

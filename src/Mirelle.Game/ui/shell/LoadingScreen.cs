@@ -171,6 +171,7 @@ public sealed class LoadingScreen : Component
                 ui.ShuffleItemAtHome();
                 ui.isFirstLoading = false;
                 ui.OnShowHomeScreen();
+                ui.ShowStorageNotice();
             },
             CloseTransitionTime);
     }

@@ -30,6 +30,7 @@ public static class GameTemplates
         t.Register(spawner.furnitureScr, FurnitureScreen.Create);
         t.Register(spawner.insideRoomScr, InsideRoomScreen.Create);
         t.Register(spawner.insideRoomPop, InsideRoomPopup.Create);
+        t.Register(spawner.savedStatePop, SavedStateNoticePopup.Create);
         for (var i = 0; i < spawner.insideRooms.Length; i++)
         {
             var roomId = i + 1;
