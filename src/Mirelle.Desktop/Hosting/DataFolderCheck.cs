@@ -9,6 +9,8 @@ public static class DataFolderCheck
     public static string? Problem(string folder)
     {
         if (File.Exists(folder)) return "it is a file, not a folder";
+        for (var parent = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
+            if (File.Exists(parent)) return $"{parent} is a file, not a folder";
         try
         {
             Directory.CreateDirectory(folder);
