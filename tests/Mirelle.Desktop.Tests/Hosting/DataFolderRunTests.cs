@@ -1,6 +1,8 @@
 namespace Mirelle.Desktop.Tests.Hosting;
 
 using System.Diagnostics;
+using System.Numerics;
+using Mirelle.Desktop.CommandLine;
 using Mirelle.Desktop.Hosting;
 using Mirelle.Engine.Storage;
 using Mirelle.PrefsWriter;
@@ -10,6 +12,7 @@ using Mirelle.PrefsWriter;
 public sealed class DataFolderRunTests : IDisposable
 {
     private static readonly TimeSpan HelperTimeout = TimeSpan.FromSeconds(60);
+    private static readonly string SharedCache = Path.Combine(Path.GetTempPath(), "mirelle-tool-tests-content");
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "mirelle-folder-" + Guid.NewGuid().ToString("N"));
     private readonly TextWriter _out = Console.Out, _err = Console.Error;
@@ -105,6 +108,24 @@ public sealed class DataFolderRunTests : IDisposable
         Assert.NotNull(notice);
         Assert.Contains(dir, notice.NotSavedReason);
         Assert.Null(notice.KeptCopy);
+    }
+
+    [Fact]
+    public void The_game_starts_on_an_unusable_default_data_folder_and_carries_the_notice()
+    {
+        var folders = new DesktopFolders(Path.Combine(AFile(), "Mirelle"), SharedCache);
+        var host = GameLauncher.CreateHost(new DesktopOptions { Headless = true }, folders, GameLauncher.EnsureContent(folders),
+            new Vector2(540, 960));
+        try
+        {
+            Assert.IsType<MemoryPreferences>(host.Prefs);
+            Assert.Contains(folders.Data, host.StorageNotice!.NotSavedReason);
+            host.Step(1f / 60);
+        }
+        finally
+        {
+            GameLauncher.Shutdown(host);
+        }
     }
 
     [Fact]
