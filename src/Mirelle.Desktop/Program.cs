@@ -6,6 +6,7 @@ using Mirelle.Desktop.Hosting;
 using Mirelle.Desktop.Tools;
 using Mirelle.Desktop.Window;
 using Mirelle.Engine.Automation;
+using Mirelle.Engine.Storage;
 
 /// <summary>The executable: reads the command line, then runs a content tool, the headless loop or the window.</summary>
 public static class Program
@@ -13,6 +14,9 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+    public const int ExitAlreadyRunning = 3;
+
+    public const string AlreadyRunningMessage = "Mirelle is already running with this data folder";
 
     public static int Main(string[] args)
     {
@@ -67,6 +71,21 @@ public static class Program
                     foreach (var e in script.Errors) error.WriteLine($"{scriptPath}: {e}");
                     return ExitFailed;
                 }
+            }
+
+            // A folder given on the command line must work; an unusable default one means a run in memory.
+            var problem = DataFolderCheck.Problem(folders.Data);
+            if (problem is not null && options.DataDir is not null)
+            {
+                error.WriteLine($"Mirelle: --data-dir {options.DataDir} is not a usable folder ({problem})");
+                return ExitUsage;
+            }
+            using var folderLock = problem is null ? DataFolderLock.TryAcquire(folders.Data) : null;
+            if (problem is null && folderLock is null)
+            {
+                error.WriteLine($"{AlreadyRunningMessage} ({folders.Data}).");
+                if (!options.Headless) AlreadyRunningWindow.Show(AlreadyRunningMessage);
+                return ExitAlreadyRunning;
             }
 
             return options.Headless

@@ -67,6 +67,9 @@ public sealed class GameHost
     public PlatformSettings Platform { get; } = new();
     public UtcClock Clock { get; } = new();
     public IPreferences Prefs { get; set; }
+
+    /// <summary>What the player must be told about the saved state this run, or null when all is well.</summary>
+    public StorageNotice? StorageNotice { get; set; }
     public Files.GameFiles? Files { get; set; }
 
     /// <summary>Sound output; silent but honestly timed until a backend sets a real device.</summary>

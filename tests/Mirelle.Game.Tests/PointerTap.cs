@@ -34,4 +34,13 @@ internal static class PointerTap
         var reached = onTop is null ? "nothing (was the button drawn last frame?)" : onTop.Path;
         Assert.Fail($"a tap at the centre of {go.Path} did not click it: the press reached {reached}");
     }
+
+    /// <summary>Presses and releases at <paramref name="screenPoint"/> (window pixels), whatever is there.</summary>
+    public static void TapAt(this GameHost host, System.Numerics.Vector2 screenPoint, float frame)
+    {
+        host.Input.Press(screenPoint);
+        host.Step(frame);
+        host.Input.Release(screenPoint);
+        host.Step(frame);
+    }
 }

@@ -3,6 +3,7 @@ namespace Mirelle.Desktop.CommandLine;
 using System.Globalization;
 using System.Text;
 using Mirelle.Desktop.Tools;
+using Mirelle.Engine.Automation;
 
 /// <summary>
 /// Reads the command line: "--name value" or "--name=value". Every option is in one table, so parsing,
@@ -19,6 +20,9 @@ public static class CommandLineParser
     [
         Flag("--headless", "run without a window, at a fixed 1/60 s per frame", o => o with { Headless = true }),
         Valued("--script", "FILE", "play an automation script, then exit (0 when it passes)", (o, v) => Ok(o with { ScriptPath = v })),
+        Valued("--max-frames", "N", $"frames a headless script may take before it fails, default {ScriptRunner.DefaultFrameLimit}", (o, v) =>
+            int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
+                ? Ok(o with { MaxFrames = frames }) : Bad($"--max-frames needs a whole number above 0, not \"{v}\"")),
         Valued("--seed", "N", "seed the game's random numbers", (o, v) =>
             int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
                 ? Ok(o with { Seed = seed }) : Bad($"--seed needs a whole number, not \"{v}\"")),
@@ -86,7 +90,8 @@ public static class CommandLineParser
         sb.AppendLine("Content tools (run instead of the game):");
         foreach (var t in ContentTools.All) AppendOption(sb, t.Option, t.ValueName, t.Summary);
         sb.AppendLine();
-        sb.AppendLine("Exit codes: 0 done, 1 the script failed or the game stopped on an error, 2 bad command line.");
+        sb.AppendLine("Exit codes: 0 done, 1 the script failed or the game stopped on an error, 2 bad command line,");
+        sb.AppendLine("3 another copy of the game is already running with this data folder.");
         return sb.ToString();
     }
 

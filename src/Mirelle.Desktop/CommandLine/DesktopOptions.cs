@@ -9,6 +9,9 @@ public sealed record DesktopOptions
     public bool Help { get; init; }
     public bool Headless { get; init; }
     public string? ScriptPath { get; init; }
+
+    /// <summary>Frames a headless script may run before it fails; null keeps the script runner's cap.</summary>
+    public int? MaxFrames { get; init; }
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
     public bool Offline { get; init; }

@@ -49,7 +49,7 @@ public static class HeadlessRunner
                 return 0;
             }
             using var capture = new SkiaFrameCapture(host);
-            var runner = new ScriptRunner(script, host, capture);
+            var runner = new ScriptRunner(script, host, capture) { FrameLimit = options.MaxFrames ?? ScriptRunner.DefaultFrameLimit };
             var result = HeadlessLoop.Run(host, runner, cancel.Token);
             return Report(script, result, output, error);
         }

@@ -25,11 +25,13 @@ public static class GameLauncher
     public static GameHost CreateHost(DesktopOptions options, DesktopFolders folders, ContentLocation content, Vector2 screenSize,
         IAudioDevice? audio = null)
     {
-        var prefs = new SqlitePreferences(Path.Combine(folders.Data, SqlitePreferences.DefaultFileName));
+        var (prefs, notice) = OpenPreferences(folders.Data);
         var host = new GameHost(prefs)
         {
             Files = new GameFiles(folders.Data, content.AssetFolder, content.ResourceFolder),
+            StorageNotice = notice,
         };
+        host.Device.UrlOpener = new ShellUrlOpener();
         if (audio is not null) host.Audio = audio;
         if (options.Seed is { } seed)
         {
@@ -44,7 +46,23 @@ public static class GameLauncher
         return host;
     }
 
-    /// <summary>Closes the preferences file cleanly at exit.</summary>
+    /// <summary>
+    /// The saved state in the data folder, or, when the folder cannot be used, a store in memory and the
+    /// notice that tells the player nothing will be saved.
+    /// </summary>
+    public static (IPreferences Prefs, StorageNotice? Notice) OpenPreferences(string dataFolder)
+    {
+        if (DataFolderCheck.Problem(dataFolder) is { } problem)
+        {
+            var reason = $"the data folder {dataFolder} cannot be used ({problem})";
+            Log.Error($"preferences: {reason}; progress of this run will not be saved");
+            return (new MemoryPreferences(), new StorageNotice(null, 0, reason, dataFolder));
+        }
+        var prefs = new SqlitePreferences(Path.Combine(dataFolder, SqlitePreferences.DefaultFileName));
+        return (prefs, prefs.Notice);
+    }
+
+    /// <summary>Writes what is still pending and closes the preferences file cleanly at exit.</summary>
     public static void Shutdown(GameHost host)
     {
         if (host.Prefs is IDisposable disposable) disposable.Dispose();

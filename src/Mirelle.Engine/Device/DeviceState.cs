@@ -1,6 +1,7 @@
 namespace Mirelle.Engine.Device;
 
 using System.Net.NetworkInformation;
+using Mirelle.Engine.Core;
 
 /// <summary>
 /// What the device reports: network reachability, focus, pause and memory pressure. The window
@@ -17,6 +18,9 @@ public sealed class DeviceState
 
     /// <summary>When set, replaces the real probe (tests).</summary>
     public bool? NetworkOverride { get; set; }
+
+    /// <summary>How URLs are opened; none (tests, tools) means a URL is only logged.</summary>
+    public IUrlOpener? UrlOpener { get; set; }
 
     public bool IsFocused { get; private set; } = true;
     public bool IsPaused { get; private set; }
@@ -49,6 +53,17 @@ public sealed class DeviceState
         {
             return false;
         }
+    }
+
+    /// <summary>Opens <paramref name="url"/> with the system; false (and a log line) when that is not possible.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (UrlOpener is null)
+        {
+            Log.Warning($"cannot open {url}: no way to open URLs here");
+            return false;
+        }
+        return UrlOpener.Open(url);
     }
 
     public void RaisePause(bool paused)

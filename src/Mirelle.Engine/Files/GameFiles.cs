@@ -1,5 +1,7 @@
 namespace Mirelle.Engine.Files;
 
+using Mirelle.Engine.Core;
+
 /// <summary>
 /// The game's folders: the persistent data folder (saved state, archive pictures), the read-only asset
 /// folder and the built-in resources. Relative paths from content or saved data are checked so that
@@ -12,7 +14,15 @@ public sealed class GameFiles
         DataFolder = Path.GetFullPath(dataFolder);
         AssetFolder = Path.GetFullPath(assetFolder);
         ResourceFolder = Path.GetFullPath(resourceFolder);
-        Directory.CreateDirectory(DataFolder);
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game still runs (its saved state in memory); what it writes here fails where it is written.
+            Log.Error($"files: the data folder {DataFolder} cannot be created ({e.Message})");
+        }
     }
 
     public string DataFolder { get; }

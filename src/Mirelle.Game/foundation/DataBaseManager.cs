@@ -70,7 +70,11 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
         }
         catch (FormatException e)
         {
-            Log.Error($"open days not counted: {e.Message}");
+            // Left alone, an unreadable date would stop the count for good; today is counted and replaces it.
+            Log.Error($"open days: the saved date cannot be read ({e.Message}); counting today and saving its date");
+            SetOpenDay(GetOpenDay() + 1);
+            SetCurrentOpenDay(Host.Clock.Today);
+            NotificationRequest();
         }
     }
 
@@ -366,6 +370,8 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
         if (GetTutId() <= LastTutorialStepWithoutBonus) yield break;
         if (GetShowedDailyBosnus(Host.Clock.UtcNow)) yield break;
         if (!HasUnclaimedBonusDay()) yield break;
+        // The bonus dialog releases the open dialogs; the notice about saved progress must be read first.
+        yield return Wait.Until(() => UIManager.Instance is not { IsStorageNoticeOpen: true });
         try
         {
             if (MediationManager.IsRewardReady()) UIManager.Instance?.SpawnDailyBonusPopup();

@@ -37,6 +37,7 @@ public class CommandLineParserTests
         { ["--remote-config", "config.json"], new DesktopOptions { RemoteConfig = "config.json" } },
         { ["--remote-config", "https://example.org/rc.json"], new DesktopOptions { RemoteConfig = "https://example.org/rc.json" } },
         { ["--bench-startup"], new DesktopOptions { BenchStartup = true } },
+        { ["--max-frames", "100000"], new DesktopOptions { MaxFrames = 100000 } },
         { ["--content-info"], new DesktopOptions { Tool = "--content-info" } },
         { ["--headless", "--script", "a.txt", "--seed", "3", "--offline", "--window", "300x500"],
             new DesktopOptions { Headless = true, ScriptPath = "a.txt", Seed = 3, Offline = true, WindowWidth = 300, WindowHeight = 500 } },
@@ -64,6 +65,9 @@ public class CommandLineParserTests
     [InlineData(new[] { "--ad-fill", "NaN" }, "--ad-fill needs a number from 0 to 1")]
     [InlineData(new[] { "--remote-config", "ftp://host/rc.json" }, "--remote-config needs a file or an http(s) URL")]
     [InlineData(new[] { "--out", "a.png" }, "--out is only used with a content tool")]
+    [InlineData(new[] { "--max-frames", "0" }, "--max-frames needs a whole number above 0")]
+    [InlineData(new[] { "--max-frames", "-5" }, "--max-frames needs a whole number above 0")]
+    [InlineData(new[] { "--max-frames", "lots" }, "--max-frames needs a whole number above 0")]
     [InlineData(new[] { "--content-info", "--headless" }, "--content-info runs on its own")]
     public void Bad_command_lines_are_refused_with_a_clear_message(string[] args, string message)
     {
@@ -87,7 +91,7 @@ public class CommandLineParserTests
         foreach (var option in new[]
                  {
                      "--headless", "--script FILE", "--seed N", "--data-dir DIR", "--offline", "--window WxH", "--verbose",
-                     "--log FILE", "--no-ads", "--ad-fill X", "--remote-config FILE|URL", "--bench-startup", "--help", "--content-info", "--out FILE",
+                     "--log FILE", "--no-ads", "--ad-fill X", "--remote-config FILE|URL", "--bench-startup", "--max-frames N", "--help", "--content-info", "--out FILE",
                  })
             Assert.Contains(option, usage);
     }

@@ -16,5 +16,15 @@ public static class RawSqlite
         return command.ExecuteScalar();
     }
 
+    public static void Execute(string file, string sql)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     public static string IntegrityCheck(string file) => (string)Scalar(file, "PRAGMA integrity_check")!;
 }

@@ -84,22 +84,27 @@ public sealed class OpenDayTests : IDisposable
         Assert.Equal("1_3_2024", _prefs.GetString("OPEN_DAY_MRLQZ7_DATE"));
     }
 
-    [Fact]
-    public void An_unreadable_saved_date_is_logged_and_writes_nothing()
+    [Theory]
+    [InlineData("3/1/2024")]
+    [InlineData("_")]
+    [InlineData("1_3")]
+    [InlineData("31_2_2024")]
+    [InlineData("x_y_z")]
+    public void An_unreadable_saved_date_is_logged_once_and_replaced_by_counting_today(string stored)
     {
-        _prefs.SetString("OPEN_DAY_MRLQZ7_DATE", "3/1/2024");
+        _prefs.SetString("OPEN_DAY_MRLQZ7_DATE", stored);
         _prefs.SetInt("OPEN_DAY_MRLQZ7", 4);
         using var log = new LogCapture();
 
-        var game = new TestGame(_prefs, NinthMarch);
-        var db = game.AddDataBase();
-        game.Step(3);
-        game.Step(3);
+        var db = Launch(NinthMarch);
+        Assert.Equal(5, db.GetOpenDay());
+        Assert.Equal("9_3_2024", _prefs.GetString("OPEN_DAY_MRLQZ7_DATE"));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("open days", StringComparison.Ordinal));
 
-        Assert.Equal(4, db.GetOpenDay());
-        Assert.Equal("3/1/2024", _prefs.GetString("OPEN_DAY_MRLQZ7_DATE"));
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("3/1/2024", StringComparison.Ordinal));
-        Assert.Throws<FormatException>(db.CheckCurrentOpenDay);
+        // Repaired: the next launch that day counts nothing and logs nothing.
+        var again = Launch(NinthMarch.AddHours(1));
+        Assert.Equal(5, again.GetOpenDay());
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -36,6 +36,8 @@ internal sealed class StartupHost
     /// <summary>Taps <paramref name="button"/> through the pointer input (two frames); fails unless it clicks.</summary>
     public void Tap(Button button) => Host.Tap(button, Frame);
 
+    public void TapAt(Vector2 screenPoint) => Host.TapAt(screenPoint, Frame);
+
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Frame));
 
     /// <summary>Runs until the main scene is up (the launch scene waits two end-of-frames, then loads it).</summary>

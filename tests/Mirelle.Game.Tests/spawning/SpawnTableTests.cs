@@ -45,7 +45,10 @@ public class SpawnTableTests
         var keep = SpawnTable.All.Where(k => k.Group == SpawnGroupKind.Screen && !k.Release).Select(k => k.Key);
 
         Assert.Equal(["GameScreen", "BGSelectionScreen", "PKScreen", "ScoringScreen"], keep);
-        Assert.All(SpawnTable.All.Where(k => k.Group != SpawnGroupKind.Screen), k => Assert.True(k.Release, k.ToString()));
+        // The saved-state notice opens over whatever is up, so a dialog already open is not lost by it.
+        Assert.All(SpawnTable.All.Where(k => k.Group != SpawnGroupKind.Screen && k != SpawnTable.SavedStatePop),
+            k => Assert.True(k.Release, k.ToString()));
+        Assert.False(SpawnTable.SavedStatePop.Release);
     }
 
     [Fact]

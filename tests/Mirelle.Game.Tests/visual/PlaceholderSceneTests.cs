@@ -56,7 +56,7 @@ public sealed class PlaceholderSceneTests
         Assert.True(popup.content.GetComponent<Image>()!.RaycastTarget, "taps on the panel would close the dialog");
         AssertLaidOut(popup.GameObject);
 
-        popup.closeBtn!.Click();
+        stage.Tap(popup.closeBtn!);
         stage.Frames((int)(BasePopupController.CloseDuration / VisualStage.Frame) + 2);
         Assert.False(popup.GameObject.ActiveSelf);
         stage.Shot("01_closed");

@@ -31,6 +31,7 @@ public sealed partial class AddressablesManager
     public string furnitureScr => SpawnTable.FurnitureScr.Key;
     public string insideRoomScr => SpawnTable.InsideRoomScr.Key;
     public string insideRoomPop => SpawnTable.InsideRoomPop.Key;
+    public string savedStatePop => SpawnTable.SavedStatePop.Key;
 
     /// <summary>Room id r is at index r - 1.</summary>
     public IReadOnlyList<string> insideRooms => RoomKeys;
@@ -58,6 +59,7 @@ public sealed partial class AddressablesManager
     public void SpawnFurnitureScreen(Action? action) => Spawn(SpawnTable.FurnitureScr, action);
     public void SpawnInsideRoomScreen(Action? action) => Spawn(SpawnTable.InsideRoomScr, action);
     public void SpawnInsideRoomPopup(Action? action) => Spawn(SpawnTable.InsideRoomPop, action);
+    public void SpawnSavedStateNoticePopup(Action? action) => Spawn(SpawnTable.SavedStatePop, action);
     public void SpawnOpponent(Action? action) => Spawn(SpawnTable.Opponent, action);
 
     /// <summary>The room of <paramref name="id"/>, reused when it is the room already spawned.</summary>

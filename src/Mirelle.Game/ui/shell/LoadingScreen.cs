@@ -164,6 +164,7 @@ public sealed class LoadingScreen : Component
                 ui.ShuffleItemAtHome();
                 ui.isFirstLoading = false;
                 ui.OnShowHomeScreen();
+                ui.ShowStorageNotice();
             },
             CloseTransitionTime);
     }

@@ -64,6 +64,9 @@ public static class SpawnTable
         Row("InsideRoomScreen", SpawnGroupKind.Screen, Release, ui => ref ui.insideRoomScr, InsideRoomScreen.Create);
     public static readonly SpawnKind<InsideRoomPopup> InsideRoomPop =
         Row("InsideRoomPopup", SpawnGroupKind.Popup, Release, ui => ref ui.insideRoomPop, InsideRoomPopup.Create);
+    // Told once per start when saved progress could not be read or will not be kept; it opens over what is there.
+    public static readonly SpawnKind<SavedStateNoticePopup> SavedStatePop =
+        Row("SavedStateNoticePopup", SpawnGroupKind.Popup, Keep, ui => ref ui.savedStatePop, SavedStateNoticePopup.Create);
     public static readonly SpawnKind<CharacterController> Opponent =
         Row("Opponent", SpawnGroupKind.Asset, Release, ui => ref ui.opponent, OpponentTemplate.Create);
 

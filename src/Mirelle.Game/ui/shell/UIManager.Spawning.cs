@@ -40,6 +40,7 @@ public sealed partial class UIManager
     public InsideRoomScreen? insideRoomScr;
     public InsideRoom? insideRoom;
     public InsideRoomPopup? insideRoomPop;
+    public SavedStateNoticePopup? savedStatePop;
     public CharacterController? opponent;
 
     /// <summary>The battle theme; 0 or less means free dress-up.</summary>

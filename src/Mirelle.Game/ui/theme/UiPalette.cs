@@ -33,6 +33,9 @@ public sealed class UiPalette
 
     public Color Accent { get; } = Color.FromHex("#F07AA0");
 
+    /// <summary>The lavender of secondary buttons.</summary>
+    public Color AccentSoft { get; } = Color.FromHex("#B58CD8");
+
     /// <summary>A progress bar's frame when its picture is missing.</summary>
     public Color BarFrame { get; } = Color.FromHex("#FFFFFFB0");
 

@@ -11,7 +11,11 @@ using Mirelle.Engine.Ui;
 /// </summary>
 public sealed class UiTheme
 {
-    public UiTheme() => Primary = new ButtonStyle(Palette.Accent, Palette.OnAccent);
+    public UiTheme()
+    {
+        Primary = new ButtonStyle(Palette.Accent, Palette.OnAccent);
+        Secondary = new ButtonStyle(Palette.AccentSoft, Palette.OnAccent);
+    }
 
     public static UiTheme Current { get; } = new();
 
@@ -25,6 +29,9 @@ public sealed class UiTheme
 
     /// <summary>The main call to action: a pink pill with a white caption.</summary>
     public ButtonStyle Primary { get; }
+
+    /// <summary>The quieter button beside a primary one.</summary>
+    public ButtonStyle Secondary { get; }
 
     /// <summary>A flat colour, optionally rounded; it lets taps through unless <paramref name="takesTaps"/>.</summary>
     public Image Shape(Color color, float cornerRadius = 0f, bool takesTaps = false) =>
@@ -84,7 +91,11 @@ public sealed class UiTheme
     /// A full-screen dialog: the backdrop the dialog base darkens (a tap on it closes the dialog) and a
     /// rounded panel of <paramref name="panelSize"/> that takes its own taps, holding <paramref name="content"/>.
     /// </summary>
-    public UiNode DialogFrame(string name, BasePopupController popup, Vector2 panelSize, params UiNode[] content)
+    public UiNode DialogFrame(string name, BasePopupController popup, Vector2 panelSize, params UiNode[] content) =>
+        DialogFrame(name, popup, panelSize, closesOnBackdrop: true, content);
+
+    /// <summary>A full-screen dialog whose backdrop only blocks taps when <paramref name="closesOnBackdrop"/> is false.</summary>
+    public UiNode DialogFrame(string name, BasePopupController popup, Vector2 panelSize, bool closesOnBackdrop, params UiNode[] content)
     {
         var panel = new UiNode("content")
         {
@@ -102,7 +113,7 @@ public sealed class UiTheme
                 {
                     Anchor = Anchors.Stretch,
                     Image = popup.shadowImg = Shape(Palette.Scrim, takesTaps: true),
-                    Button = popup.backgroundBtn = new Button(),
+                    Button = closesOnBackdrop ? popup.backgroundBtn = new Button() : null,
                 },
                 panel,
             },
