@@ -1,13 +1,13 @@
 namespace Mirelle.Desktop.Tools;
 
-using Mirelle.Content.Pipeline;
+using Mirelle.Desktop.Hosting;
 
 /// <summary>--content-info: builds the content when it is missing, then names its version and folders.</summary>
 public static class ContentInfoTool
 {
     public static int Run(ToolContext context)
     {
-        var location = ContentBuilder.EnsureBuilt(context.Folders.ContentCache,
+        var location = GameLauncher.EnsureContent(context.Folders,
             (done, total, label) => context.Error.WriteLine($"building content {done}/{total}: {label}"));
         context.Out.WriteLine($"content version {location.Version}");
         context.Out.WriteLine($"content folder {location.Root}");

@@ -46,6 +46,7 @@ public static class WindowRunner
             if (content is null) return 0;
 
             var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), Audio.RaylibAudioDevice.TryCreate());
+            GameLauncher.CheckContentInBackground(content);
             try
             {
                 return Loop(host, options, script, output, error);
