@@ -38,7 +38,7 @@ public sealed class UiSprites
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
         {
-            Log.Warning($"UI manifest unreadable: {e.Message}");
+            Log.Warning($"UI manifest {ManifestPath} unreadable: {e.Message}");
         }
     }
 
