@@ -64,6 +64,13 @@ public static class ContentBuilder
     /// </summary>
     public static IReadOnlyList<string> CheckHashes(ContentLocation location) => ContentCache.CheckHashes(location);
 
+    /// <summary>
+    /// Removes the versions other than <paramref name="keep"/> that no running copy holds, when no build
+    /// is under way; for the background after start, since a version that was in use at the last build
+    /// would otherwise stay until the next one.
+    /// </summary>
+    public static void RemoveOtherVersions(ContentLocation keep) => ContentCache.TidyUp(keep);
+
     private static ContentLocation Build(ContentLocation location, IReadOnlyList<IContentGenerator> generators,
         Action<int, int, string>? progress)
     {

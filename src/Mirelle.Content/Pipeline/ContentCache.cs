@@ -105,6 +105,24 @@ internal static class ContentCache
         }
     }
 
+    /// <summary>Removes other versions unless a build holds the lock (the builder cleans up after itself).</summary>
+    public static void TidyUp(ContentLocation keep)
+    {
+        var cacheRoot = Path.GetDirectoryName(keep.Root)!;
+        try
+        {
+            if (!Directory.EnumerateDirectories(cacheRoot).Any(d => d != keep.Root)) return;
+            using var buildLock = CacheLock.TryExclusive(Path.Combine(cacheRoot, BuildLockFile));
+            if (buildLock is null) return;
+            RemoveAbandonedBuilds(cacheRoot);
+            RemoveOtherVersions(cacheRoot, keep.Root);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"content {keep.Version}: older versions could not be looked at ({e.Message})");
+        }
+    }
+
     /// <summary>Staging folders of builds whose process is gone (a window closed mid-build) are only clutter.</summary>
     public static void RemoveAbandonedBuilds(string cacheRoot)
     {

@@ -37,11 +37,16 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// Hashes the content in use against its manifest off the frame loop. Damage found this late is logged
-    /// and repaired at the next start, since the running game has already loaded most of its art.
+    /// Off the frame loop: removes content versions no copy uses any more, then hashes the content in use
+    /// against its manifest. Damage found this late is logged and repaired at the next start, since the
+    /// running game has already loaded most of its art.
     /// </summary>
     public static Task CheckContentInBackground(ContentLocation content) =>
-        Task.Run(() => ContentBuilder.CheckHashes(content));
+        Task.Run(() =>
+        {
+            ContentBuilder.RemoveOtherVersions(content);
+            ContentBuilder.CheckHashes(content);
+        });
 
     public static GameHost CreateHost(DesktopOptions options, DesktopFolders folders, ContentLocation content, Vector2 screenSize,
         IAudioDevice? audio = null)

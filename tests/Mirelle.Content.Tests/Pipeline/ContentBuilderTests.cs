@@ -88,6 +88,27 @@ public class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void AVersionThatWasInUseAtTheLastBuildGoesOnceFreeWithoutWaitingForAnotherBuild()
+    {
+        var v1 = ContentBuilder.EnsureBuilt(_cache, generators: [new CountingGenerator("a", 1)]);
+        ContentLocation v2;
+        using (new FileStream(Path.Combine(v1.Root, ContentCache.InUseFile), FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            v2 = ContentBuilder.EnsureBuilt(_cache, generators: [new CountingGenerator("a", 2)]);
+            ContentBuilder.RemoveOtherVersions(v2);
+            Assert.True(Directory.Exists(v1.Root));
+        }
+        // While a build runs, the builder's own cleanup is the one that counts.
+        using (new FileStream(Path.Combine(_cache, ContentCache.BuildLockFile), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            ContentBuilder.RemoveOtherVersions(v2);
+            Assert.True(Directory.Exists(v1.Root));
+        }
+        ContentBuilder.RemoveOtherVersions(v2);
+        Assert.Equal([v2.Root], Directory.GetDirectories(_cache));
+    }
+
+    [Fact]
     public async Task ABuildWaitsWhileAnotherCopyHoldsTheBuildLockAndSaysSo()
     {
         Directory.CreateDirectory(_cache);
