@@ -4,7 +4,7 @@ namespace Mirelle.Content.Pipeline;
 /// Cross-process locks on files of the content cache: the exclusive build lock, and the shared "in use"
 /// lock a running copy holds inside its version folder so that no other copy removes it.
 /// </summary>
-public static class CacheLock
+internal static class CacheLock
 {
     private static readonly TimeSpan RetryInterval = TimeSpan.FromMilliseconds(100);
 

@@ -8,7 +8,7 @@ using System.Text;
 /// The list of every file a build wrote, with sizes and hashes, so a damaged cache is noticed: sizes are
 /// checked at every start (one stat a file), hashes in the background after start.
 /// </summary>
-public sealed class ContentManifest
+internal sealed class ContentManifest
 {
     public const string FileName = "manifest.txt";
 

@@ -1,4 +1,4 @@
 namespace Mirelle.Content.Pipeline;
 
 /// <summary>One built file: its path relative to the version folder ('/'-separated), its length and XxHash64.</summary>
-public sealed record ManifestEntry(string Path, long Size, ulong Hash);
+internal sealed record ManifestEntry(string Path, long Size, ulong Hash);
