@@ -15,8 +15,8 @@ using SkiaSharp;
 /// </summary>
 public static class ContentBuilder
 {
-    private const string DoneMarker = ".complete";
-    private const string BuildingSuffix = ".building-";
+    /// <summary>The progress label while another process holds the build lock.</summary>
+    public const string WaitingLabel = "waiting for another copy of the game";
 
     /// <summary>Every generator of the game, in build order.</summary>
     public static IReadOnlyList<IContentGenerator> Generators { get; } = ContentRegistry.All();
@@ -62,19 +62,59 @@ public static class ContentBuilder
 
     /// <summary>
     /// Returns the content folder for the current version under <paramref name="cacheRoot"/>, generating it
-    /// first when missing or incomplete. <paramref name="progress"/> receives (done, total, label).
+    /// first when missing, incomplete or damaged. <paramref name="progress"/> receives (done, total, label).
+    /// Safe with several copies starting at once: builds run one at a time under a lock in the cache folder,
+    /// a copy that waited uses the build it waited for, and the version returned stays marked in use by this
+    /// process so that no other copy removes it.
     /// </summary>
     public static ContentLocation EnsureBuilt(string cacheRoot, Action<int, int, string>? progress = null,
         IReadOnlyList<IContentGenerator>? generators = null)
     {
         generators ??= Generators;
+        cacheRoot = Path.GetFullPath(cacheRoot);
         var version = ContentVersion(generators);
-        var root = Path.Combine(cacheRoot, version);
-        var location = new ContentLocation(root, version);
-        if (File.Exists(Path.Combine(root, DoneMarker))) return location;
+        var location = new ContentLocation(Path.Combine(cacheRoot, version), version);
+        if (ContentCache.TryUse(location, logDamage: true)) return location;
 
-        RemoveAbandonedBuilds(cacheRoot);
-        var staging = root + BuildingSuffix + Environment.ProcessId;
+        Directory.CreateDirectory(cacheRoot);
+        using var buildLock = CacheLock.Exclusive(Path.Combine(cacheRoot, ContentCache.BuildLockFile), () =>
+        {
+            Log.Info($"content {version}: another copy of the game is building the content; waiting");
+            progress?.Invoke(0, generators.Count, WaitingLabel);
+        });
+        if (ContentCache.TryUse(location, logDamage: false))
+        {
+            Log.Info($"content {version}: using the build another copy just finished");
+            return location;
+        }
+
+        var published = Build(location, generators, progress);
+        if (!ContentCache.TryUse(published, logDamage: true))
+            throw new IOException($"content {version} was built in {published.Root} but does not check out");
+        ContentCache.RemoveOtherVersions(cacheRoot, published.Root);
+        return published;
+    }
+
+    /// <summary>
+    /// Hashes every file of a version in use against its manifest; meant for a background task after start.
+    /// A damaged version is logged and loses its completion marker, so the next start rebuilds it.
+    /// Returns the damaged files' paths (empty when the version is intact).
+    /// </summary>
+    public static IReadOnlyList<string> CheckHashes(ContentLocation location) => ContentCache.CheckHashes(location);
+
+    /// <summary>
+    /// Removes the versions other than <paramref name="keep"/> that no running copy holds, when no build
+    /// is under way; for the background after start, since a version that was in use at the last build
+    /// would otherwise stay until the next one.
+    /// </summary>
+    public static void RemoveOtherVersions(ContentLocation keep) => ContentCache.TidyUp(keep);
+
+    private static ContentLocation Build(ContentLocation location, IReadOnlyList<IContentGenerator> generators,
+        Action<int, int, string>? progress)
+    {
+        var cacheRoot = Path.GetDirectoryName(location.Root)!;
+        ContentCache.RemoveAbandonedBuilds(cacheRoot);
+        var staging = location.Root + ContentCache.BuildingSuffix + Environment.ProcessId;
         if (Directory.Exists(staging)) Directory.Delete(staging, recursive: true);
         var output = new ContentOutput(Path.Combine(staging, "Assets"), Path.Combine(staging, "Resources"));
         for (var i = 0; i < generators.Count; i++)
@@ -83,49 +123,9 @@ public static class ContentBuilder
             generators[i].Generate(output);
         }
         progress?.Invoke(generators.Count, generators.Count, "done");
-        File.WriteAllText(Path.Combine(staging, DoneMarker), version);
-        try
-        {
-            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
-            Directory.Move(staging, root);
-        }
-        catch (IOException) when (File.Exists(Path.Combine(root, DoneMarker)))
-        {
-            // Another process finished the same version first; theirs is as good as ours.
-            Directory.Delete(staging, recursive: true);
-        }
-        Log.Info($"content {version} built in {root}");
-        return location;
-    }
-
-    /// <summary>Staging folders of builds whose process is gone (a window closed mid-build) are only clutter.</summary>
-    private static void RemoveAbandonedBuilds(string cacheRoot)
-    {
-        if (!Directory.Exists(cacheRoot)) return;
-        foreach (var dir in Directory.EnumerateDirectories(cacheRoot, "*" + BuildingSuffix + "*"))
-        {
-            var marker = dir.LastIndexOf(BuildingSuffix, StringComparison.Ordinal);
-            if (!int.TryParse(dir.AsSpan(marker + BuildingSuffix.Length), out var pid) || IsRunning(pid)) continue;
-            try { Directory.Delete(dir, recursive: true); }
-            catch (IOException e) { Log.Warning($"could not remove an abandoned content build {dir}: {e.Message}"); }
-            catch (UnauthorizedAccessException e) { Log.Warning($"could not remove an abandoned content build {dir}: {e.Message}"); }
-        }
-    }
-
-    private static bool IsRunning(int pid)
-    {
-        try
-        {
-            using var process = System.Diagnostics.Process.GetProcessById(pid);
-            return !process.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
+        ContentCache.Seal(staging, location.Version);
+        var published = ContentCache.Publish(staging, location);
+        Log.Info($"content {location.Version} built in {published.Root}");
+        return published;
     }
 }

@@ -22,6 +22,7 @@ public static class HeadlessRunner
         var content = GameLauncher.EnsureContent(folders);
         var screen = new Vector2(options.WindowWidth, options.WindowHeight);
         var host = GameLauncher.CreateHost(options, folders, content, screen);
+        GameLauncher.CheckContentInBackground(content);
         // The fixed frame time outruns the real clock; loads must keep step with the game clock.
         host.WaitForLoads = true;
         using var cancel = new CancellationTokenSource();

@@ -14,12 +14,39 @@ using Mirelle.Game;
 /// <summary>Builds the game's host the same way for the window and the headless runner.</summary>
 public static class GameLauncher
 {
-    /// <summary>The content folder for this build, generated first when missing.</summary>
-    public static ContentLocation EnsureContent(DesktopFolders folders, Action<int, int, string>? progress = null) =>
-        ContentBuilder.EnsureBuilt(folders.ContentCache, (done, total, label) =>
+    /// <summary>
+    /// The content folder for this build, generated first when missing or damaged. A cache folder that
+    /// cannot be created or written (read-only, a file in the way) gives way to a private temporary one.
+    /// </summary>
+    public static ContentLocation EnsureContent(DesktopFolders folders, Action<int, int, string>? progress = null)
+    {
+        Action<int, int, string> report = (done, total, label) =>
         {
             Log.Info($"content: {done}/{total} {label}");
             progress?.Invoke(done, total, label);
+        };
+        try
+        {
+            return ContentBuilder.EnsureBuilt(folders.ContentCache, report);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var fallback = PrivateCache.Folder();
+            Log.Warning($"the content cache {folders.ContentCache} cannot be used ({e.Message}); using the private cache {fallback}");
+            return ContentBuilder.EnsureBuilt(fallback, report);
+        }
+    }
+
+    /// <summary>
+    /// Off the frame loop: removes content versions no copy uses any more, then hashes the content in use
+    /// against its manifest. Damage found this late is logged and repaired at the next start, since the
+    /// running game has already loaded most of its art.
+    /// </summary>
+    public static Task CheckContentInBackground(ContentLocation content) =>
+        Task.Run(() =>
+        {
+            ContentBuilder.RemoveOtherVersions(content);
+            ContentBuilder.CheckHashes(content);
         });
 
     public static GameHost CreateHost(DesktopOptions options, DesktopFolders folders, ContentLocation content, Vector2 screenSize,

@@ -3,7 +3,7 @@ namespace Mirelle.Desktop.Tools;
 using Mirelle.Assets;
 using Mirelle.Content.Art;
 using Mirelle.Content.Doll.Catalogue;
-using Mirelle.Content.Pipeline;
+using Mirelle.Desktop.Hosting;
 using SkiaSharp;
 
 /// <summary>
@@ -23,7 +23,7 @@ public static class CatalogueSheetTool
             context.Error.WriteLine("--render-catalogue needs FILE.png");
             return 2;
         }
-        var location = ContentBuilder.EnsureBuilt(context.Folders.ContentCache,
+        var location = GameLauncher.EnsureContent(context.Folders,
             (done, total, label) => context.Error.WriteLine($"building content {done}/{total}: {label}"));
         var categories = CatalogueFile.Read(File.ReadAllText(Path.Combine(location.ResourceFolder, CatalogueFile.ResourcePath)));
 

@@ -1,7 +1,7 @@
 namespace Mirelle.Desktop.Tools;
 
 using System.Numerics;
-using Mirelle.Content.Pipeline;
+using Mirelle.Desktop.Hosting;
 using Mirelle.Engine;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Files;
@@ -35,7 +35,7 @@ public static class DollRenderTool
             return 2;
         }
 
-        var location = ContentBuilder.EnsureBuilt(context.Folders.ContentCache,
+        var location = GameLauncher.EnsureContent(context.Folders,
             (done, total, label) => context.Error.WriteLine($"building content {done}/{total}: {label}"));
         var host = new GameHost(new MemoryPreferences())
         {

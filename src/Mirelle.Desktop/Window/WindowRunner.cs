@@ -53,6 +53,7 @@ public static class WindowRunner
 
             var audio = Audio.RaylibAudioDevice.TryCreate(options.Verbose, error);
             var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio);
+            GameLauncher.CheckContentInBackground(content);
             try
             {
                 return Loop(host, options, script, tracker, output, error);

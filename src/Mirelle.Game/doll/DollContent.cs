@@ -74,7 +74,7 @@ public static class DollContent
         }
         catch (Exception e) when (e is SkeletonDataException or ArgumentException or IOException or System.Text.Json.JsonException)
         {
-            Log.Error($"doll skeleton unusable: {e.Message}");
+            Log.Error($"doll skeleton unusable ({SkeletonPath}, {AtlasPath}): {e.Message}");
             return null;
         }
     }

@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Tests.Pipeline;
 
+using System.Collections.Concurrent;
 using Mirelle.Content.Pipeline;
 
 public class ContentBuilderTests : IDisposable
@@ -65,5 +66,65 @@ public class ContentBuilderTests : IDisposable
         var seen = new List<(int Done, int Total, string Label)>();
         ContentBuilder.EnsureBuilt(_cache, (d, t, l) => seen.Add((d, t, l)), [new CountingGenerator("a", 1), new CountingGenerator("b", 1)]);
         Assert.Equal([(0, 2, "a"), (1, 2, "b"), (2, 2, "done")], seen);
+    }
+
+    [Fact]
+    public void OlderVersionsGoAfterABuildExceptOneARunningCopyHolds()
+    {
+        var v1 = ContentBuilder.EnsureBuilt(_cache, generators: [new CountingGenerator("a", 1)]);
+        var v2 = ContentBuilder.EnsureBuilt(_cache, generators: [new CountingGenerator("a", 2)]);
+        Assert.False(Directory.Exists(v1.Root));
+
+        // Another copy of the game running on v2 holds its in-use lock.
+        using (new FileStream(Path.Combine(v2.Root, ContentCache.InUseFile), FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            var v3 = ContentBuilder.EnsureBuilt(_cache, generators: [new CountingGenerator("a", 3)]);
+            Assert.Equal("a v2", File.ReadAllText(Path.Combine(v2.ResourceFolder, "a", "data.txt")));
+            Assert.True(File.Exists(Path.Combine(v2.Root, ContentCache.DoneMarker)));
+            Assert.True(Directory.Exists(v3.Root));
+        }
+        var v4 = ContentBuilder.EnsureBuilt(_cache, generators: [new CountingGenerator("a", 4)]);
+        Assert.Equal([v4.Root], Directory.GetDirectories(_cache));
+    }
+
+    [Fact]
+    public void AVersionThatWasInUseAtTheLastBuildGoesOnceFreeWithoutWaitingForAnotherBuild()
+    {
+        var v1 = ContentBuilder.EnsureBuilt(_cache, generators: [new CountingGenerator("a", 1)]);
+        ContentLocation v2;
+        using (new FileStream(Path.Combine(v1.Root, ContentCache.InUseFile), FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            v2 = ContentBuilder.EnsureBuilt(_cache, generators: [new CountingGenerator("a", 2)]);
+            ContentBuilder.RemoveOtherVersions(v2);
+            Assert.True(Directory.Exists(v1.Root));
+        }
+        // While a build runs, the builder's own cleanup is the one that counts.
+        using (new FileStream(Path.Combine(_cache, ContentCache.BuildLockFile), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            ContentBuilder.RemoveOtherVersions(v2);
+            Assert.True(Directory.Exists(v1.Root));
+        }
+        ContentBuilder.RemoveOtherVersions(v2);
+        Assert.Equal([v2.Root], Directory.GetDirectories(_cache));
+    }
+
+    [Fact]
+    public async Task ABuildWaitsWhileAnotherCopyHoldsTheBuildLockAndSaysSo()
+    {
+        Directory.CreateDirectory(_cache);
+        var a = new CountingGenerator("a", 1);
+        var labels = new ConcurrentQueue<string>();
+        Task<ContentLocation> build;
+        using (new FileStream(Path.Combine(_cache, ContentCache.BuildLockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            build = Task.Run(() => ContentBuilder.EnsureBuilt(_cache, (_, _, label) => labels.Enqueue(label), [a]));
+            for (var i = 0; i < 200 && !labels.Contains(ContentBuilder.WaitingLabel); i++) await Task.Delay(50);
+            Assert.Contains(ContentBuilder.WaitingLabel, labels);
+            Assert.False(build.IsCompleted);
+            Assert.Equal(0, a.Runs);
+        }
+        var built = await build.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(1, a.Runs);
+        Assert.Equal("a v1", File.ReadAllText(Path.Combine(built.ResourceFolder, "a", "data.txt")));
     }
 }

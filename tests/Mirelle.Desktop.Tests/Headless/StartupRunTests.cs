@@ -10,7 +10,8 @@ using Mirelle.Engine.Rendering;
 [Collection(ConsoleCollection.Name)]
 public class StartupRunTests : IDisposable
 {
-    private static readonly string SharedCache = Path.Combine(Path.GetTempPath(), "mirelle-tool-tests-content");
+    // Per checkout: a build removes the versions no running copy holds, so checkouts must not share one cache.
+    private static readonly string SharedCache = Path.Combine(AppContext.BaseDirectory, "content-cache");
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "mirelle-run-" + Guid.NewGuid().ToString("N"));
 
     public StartupRunTests() => Directory.CreateDirectory(_dir);

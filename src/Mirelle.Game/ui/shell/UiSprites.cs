@@ -19,6 +19,9 @@ public sealed class UiSprites
     private readonly Dictionary<string, (string File, Vector4 Border)> _entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> _decoded = new(StringComparer.Ordinal);
 
+    // A missing or unreadable manifest was logged once already; every name would be unknown after it.
+    private readonly bool _manifestRead;
+
     private UiSprites(GameHost host)
     {
         _host = host;
@@ -34,10 +37,11 @@ public sealed class UiSprites
                     b.GetProperty("right").GetSingle(), b.GetProperty("top").GetSingle());
                 _entries[entry.Name] = (entry.Value.GetProperty("file").GetString() ?? "", border);
             }
+            _manifestRead = true;
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
         {
-            Log.Warning($"UI manifest unreadable: {e.Message}");
+            Log.Warning($"UI manifest {ManifestPath} unreadable: {e.Message}");
         }
     }
 
@@ -49,7 +53,9 @@ public sealed class UiSprites
         if (_decoded.TryGetValue(name, out var cached)) return cached;
         Sprite? sprite = null;
         if (!_entries.TryGetValue(name, out var entry))
-            Log.Warning($"UI sprite unknown: {name}");
+        {
+            if (_manifestRead) Log.Warning($"UI sprite unknown: {name}");
+        }
         else if (Pictures.Resource(_host, entry.File) is { } picture)
             sprite = new Sprite(picture.Texture, border: entry.Border, name: name);
         _decoded[name] = sprite;
