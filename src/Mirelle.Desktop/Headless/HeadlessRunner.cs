@@ -11,7 +11,8 @@ using Mirelle.Engine.Rendering.Skia;
 
 /// <summary>
 /// --headless: the game loop without a window at a fixed 1/60 s per frame. Frames are drawn offscreen
-/// only for shots. Without a script it plays ten seconds and exits; with --monkey it plays random input.
+/// only for shots. Without a script it plays ten seconds and exits. --monkey plays random input instead,
+/// building every frame's draw list so drawing code runs as in a window.
 /// </summary>
 public static class HeadlessRunner
 {
