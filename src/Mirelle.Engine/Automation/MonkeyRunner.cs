@@ -83,7 +83,7 @@ public sealed class MonkeyRunner
         if (IsFinished) return;
         _frames++;
         for (var i = 0; i < _entries.Count; i++)
-            if (!_shown[i] && SafeShown(_entries[i])) _shown[i] = true;
+            if (!_shown[i] && IsShown(_entries[i])) _shown[i] = true;
         if (CheckFailure()) return;
         if (_steps.Count > 0) return;
         if (_idle > 0)
@@ -123,15 +123,15 @@ public sealed class MonkeyRunner
         };
     }
 
-    private static bool SafeShown(MonkeyEntry entry)
+    private bool IsShown(MonkeyEntry entry)
     {
         try
         {
             return entry.IsShown();
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // A screen half torn down counts as not shown; the log already has whatever went wrong.
+            Fail($"asking whether {entry.Name} is shown threw {e}");
             return false;
         }
     }
@@ -141,7 +141,7 @@ public sealed class MonkeyRunner
         var kind = DrawKind();
         if (kind == "entry" && _entries.Count == 0) kind = "tap";
         _kindCounts[kind]++;
-        _current = kind switch
+        var description = kind switch
         {
             "tap" => Tap(VisibleTarget()),
             "tap-anywhere" => Tap(null),
@@ -151,7 +151,7 @@ public sealed class MonkeyRunner
             "type" => TypeText(),
             _ => OpenEntry(),
         };
-        _current = $"#{_played} {_current}";
+        _current = $"#{_played} {description}";
         _recent.Enqueue(_current);
         if (_recent.Count > RecentActions) _recent.Dequeue();
         _idle = _rng.Next(10) == 0 ? _rng.Next(30, 120) : _rng.Next(0, 20);

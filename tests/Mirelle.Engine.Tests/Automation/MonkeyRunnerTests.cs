@@ -107,4 +107,15 @@ public sealed class MonkeyRunnerTests
         Assert.Contains("the frame threw System.InvalidOperationException: trap sprung", result.Message);
         Assert.Matches(@"\(#\d+ tap (Canvas/trap|at \(\d+, \d+\))", result.Message);
     }
+
+    [Fact]
+    public void An_entry_that_cannot_say_whether_it_is_shown_fails_the_run_on_the_first_frame()
+    {
+        var scene = new MonkeyScene();
+        var broken = new MonkeyEntry("broken", _ => { }, () => throw new NullReferenceException("no screen"));
+        var result = Play(scene, seed: 2, actions: 100, [broken]);
+        Assert.False(result.Succeeded);
+        Assert.Equal(1, result.Frames);
+        Assert.Contains("asking whether broken is shown threw System.NullReferenceException: no screen", result.Message);
+    }
 }
