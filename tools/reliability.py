@@ -280,9 +280,10 @@ class Kit:
                 why = "" if said else f" (the refused copy did not say \"{ALREADY_RUNNING_MESSAGE}\")"
                 detail = "; ".join(first_line(c.err) for c in copies if c.code != 0 and first_line(c.err))
                 problems.add(i, f"exit codes {codes[0]} and {codes[1]}{why}{': ' + detail if detail else ''}")
-            if after - before != ran:
-                lost += ran - (after - before)
-                problems.add(i, f"{ran} copies ran but the launch count moved by {after - before}")
+            moved = after - before
+            if moved != ran:
+                lost += max(0, ran - moved)
+                problems.add(i, f"{ran} copies ran but the launch count moved by {moved}")
             check = integrity(db)
             if check != "ok":
                 problems.add(i, f"integrity_check says {check}")
