@@ -23,6 +23,9 @@ public static class CommandLineParser
         Valued("--max-frames", "N", $"frames a headless script may take before it fails, default {ScriptRunner.DefaultFrameLimit}", (o, v) =>
             int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
                 ? Ok(o with { MaxFrames = frames }) : Bad($"--max-frames needs a whole number above 0, not \"{v}\"")),
+        Valued("--monkey", "N", "play N seeded random actions headless, then exit (0 when no error was logged)", (o, v) =>
+            int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var actions) && actions > 0
+                ? Ok(o with { MonkeyActions = actions, Headless = true }) : Bad($"--monkey needs a whole number of actions above 0, not \"{v}\"")),
         Valued("--seed", "N", "seed the game's random numbers", (o, v) =>
             int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
                 ? Ok(o with { Seed = seed }) : Bad($"--seed needs a whole number, not \"{v}\"")),
@@ -74,7 +77,9 @@ public static class CommandLineParser
         }
         if (options.OutFile is not null && options.Tool is null) return Fail("--out is only used with a content tool");
         if (options.Tool is not null && (options.Headless || options.ScriptPath is not null || options.BenchStartup))
-            return Fail($"{options.Tool} runs on its own, without --headless, --script or --bench-startup");
+            return Fail($"{options.Tool} runs on its own, without --headless, --script, --monkey or --bench-startup");
+        if (options.MonkeyActions is not null && (options.ScriptPath is not null || options.BenchStartup))
+            return Fail("--monkey drives the run on its own, without --script or --bench-startup");
         return new CommandLineResult(options, null);
     }
 

@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     public string? LogFile { get; init; }
     public bool BenchStartup { get; init; }
 
+    /// <summary>Random actions of a headless monkey run (--monkey).</summary>
+    public int? MonkeyActions { get; init; }
+
     // Knobs of the ads-and-services layer, kept here until it reads them.
     public bool NoAds { get; init; }
     public double? AdFill { get; init; }

@@ -11,7 +11,8 @@ using Mirelle.Engine.Rendering.Skia;
 
 /// <summary>
 /// --headless: the game loop without a window at a fixed 1/60 s per frame. Frames are drawn offscreen
-/// only for shots. Without a script it plays ten seconds and exits.
+/// only for shots. Without a script it plays ten seconds and exits. --monkey plays random input instead,
+/// building every frame's draw list so drawing code runs as in a window.
 /// </summary>
 public static class HeadlessRunner
 {
@@ -19,6 +20,8 @@ public static class HeadlessRunner
 
     public static int Run(DesktopOptions options, DesktopFolders folders, Script? script, TextWriter output, TextWriter error)
     {
+        // A monkey run is only worth its seed: draw one when none was given, so it is printed and replayable.
+        if (options.MonkeyActions is not null && options.Seed is null) options = options with { Seed = Random.Shared.Next() };
         var content = GameLauncher.EnsureContent(folders);
         var screen = new Vector2(options.WindowWidth, options.WindowHeight);
         var host = GameLauncher.CreateHost(options, folders, content, screen);
@@ -43,6 +46,8 @@ public static class HeadlessRunner
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame-ms {StartupClock.MillisecondsSinceProcessStart():0}"));
                 return 0;
             }
+            if (options.MonkeyActions is { } actions)
+                return MonkeyRun.Run(host, options.Seed!.Value, actions, output, error, cancel.Token);
             if (script is null)
             {
                 var frames = HeadlessLoop.Run(host, FramesWithoutScript, cancel.Token);

@@ -1,5 +1,7 @@
 namespace Mirelle.Engine.Automation;
 
+using Mirelle.Engine.Rendering;
+
 /// <summary>
 /// The frame loop without a window: fixed 1/60 s frames, so a run is the same every time. Drawing is
 /// left to shots, which render offscreen only when a script asks.
@@ -17,6 +19,34 @@ public static class HeadlessLoop
             else Frame(host, runner);
         }
         return runner.Result!;
+    }
+
+    /// <summary>
+    /// Steps the host under the monkey until it has played all its actions (or the run is cancelled). Every
+    /// frame builds its draw list, so drawing code is exercised as in a window. An exception that escapes a
+    /// frame ends the run as a failure of the action that caused it.
+    /// </summary>
+    public static MonkeyResult Run(GameHost host, MonkeyRunner monkey, CancellationToken cancel = default)
+    {
+        var list = new DrawList(1, 1);
+        while (!monkey.IsFinished)
+        {
+            if (cancel.IsCancellationRequested) monkey.Fail("the run was cancelled");
+            else
+            {
+                monkey.BeforeFrame();
+                try
+                {
+                    host.Step(FrameTime, list);
+                }
+                catch (Exception e)
+                {
+                    monkey.Fail($"the frame threw {e}");
+                }
+            }
+            monkey.AfterFrame();
+        }
+        return monkey.Result!;
     }
 
     /// <summary>Steps the host for <paramref name="frames"/> frames; returns how many ran before any cancellation.</summary>

@@ -107,4 +107,25 @@ public class CommandLineParserTests
         var line = CommandLineParser.Usage().Split('\n').Single(l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
         Assert.Equal(unused, line.Contains("(accepted, not used yet)"));
     }
+
+    [Fact]
+    public void Monkey_runs_headless_with_its_action_count()
+    {
+        Assert.Equal(new DesktopOptions { Headless = true, MonkeyActions = 5000, Seed = 4 }, Valid("--monkey", "5000", "--seed", "4"));
+        Assert.Contains("--monkey N", CommandLineParser.Usage());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--monkey", "0" }, "--monkey needs a whole number of actions above 0")]
+    [InlineData(new[] { "--monkey", "-3" }, "--monkey needs a whole number of actions above 0")]
+    [InlineData(new[] { "--monkey", "lots" }, "--monkey needs a whole number of actions above 0")]
+    [InlineData(new[] { "--monkey", "10", "--script", "a.txt" }, "--monkey drives the run on its own")]
+    [InlineData(new[] { "--monkey", "10", "--bench-startup" }, "--monkey drives the run on its own")]
+    [InlineData(new[] { "--monkey", "10", "--content-info" }, "--content-info runs on its own")]
+    public void Bad_monkey_command_lines_are_refused(string[] args, string message)
+    {
+        var result = CommandLineParser.Parse(args);
+        Assert.False(result.IsValid);
+        Assert.Contains(message, result.Error);
+    }
 }
