@@ -11,7 +11,8 @@ public static class AlreadyRunningWindow
 {
     private const int Width = 560;
     private const int Height = 150;
-    private const int FontSize = 20;
+    private const int FontSize = 22;
+    private const string FontFile = "Quicksand-Bold.ttf";
     private const int MessageY = 38;
     private const int ButtonWidth = 96;
     private const int ButtonHeight = 36;
@@ -31,6 +32,11 @@ public static class AlreadyRunningWindow
         try
         {
             Raylib.SetTargetFPS(FrameRate);
+            // The game's own typeface when it is there; Raylib's built-in one otherwise.
+            var fontPath = Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile);
+            var ownFont = File.Exists(fontPath);
+            var font = ownFont ? Raylib.LoadFontEx(fontPath, FontSize * 2, null, 0) : Raylib.GetFontDefault();
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             var button = new Rectangle((Width - ButtonWidth) / 2f, ButtonY, ButtonWidth, ButtonHeight);
             while (!Raylib.WindowShouldClose())
             {
@@ -38,13 +44,16 @@ public static class AlreadyRunningWindow
                 if (Raylib.IsKeyPressed(KeyboardKey.Enter) || (hover && Raylib.IsMouseButtonReleased(MouseButton.Left))) break;
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Background);
-                Raylib.DrawText(message, (Width - Raylib.MeasureText(message, FontSize)) / 2, MessageY, FontSize, Ink);
+                var size = Raylib.MeasureTextEx(font, message, FontSize, 0);
+                Raylib.DrawTextEx(font, message, new Vector2((Width - size.X) / 2, MessageY), FontSize, 0, Ink);
                 Raylib.DrawRectangleRounded(button, 0.5f, 8, hover ? ButtonHover : ButtonFill);
                 const string Ok = "OK";
-                var okPosition = new Vector2(button.X + (ButtonWidth - Raylib.MeasureText(Ok, FontSize)) / 2f, button.Y + (ButtonHeight - FontSize) / 2f);
-                Raylib.DrawText(Ok, (int)okPosition.X, (int)okPosition.Y, FontSize, Color.White);
+                var okSize = Raylib.MeasureTextEx(font, Ok, FontSize, 0);
+                Raylib.DrawTextEx(font, Ok, new Vector2(button.X + (ButtonWidth - okSize.X) / 2f, button.Y + (ButtonHeight - okSize.Y) / 2f), FontSize, 0,
+                    Color.White);
                 Raylib.EndDrawing();
             }
+            if (ownFont) Raylib.UnloadFont(font);
         }
         finally
         {
