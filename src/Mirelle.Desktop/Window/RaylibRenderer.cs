@@ -27,8 +27,14 @@ public sealed class RaylibRenderer : IDisposable
     private readonly List<Vector2> _outline = new();
     private BlendMode? _blend;
     private Vector2 _scale;
+    private RenderStats _stats;
+    private uint _lastTexture;
+    private DrawMode? _lastMode;
 
     public int CachedTextureCount => _textures.Count;
+
+    /// <summary>The figures of the last <see cref="Render"/>.</summary>
+    public RenderStats Stats => _stats;
 
     /// <summary>Clears and draws the list over the whole window of width × height pixels (call between Begin/EndDrawing).</summary>
     public void Render(DrawList list, int width, int height)
@@ -39,6 +45,9 @@ public sealed class RaylibRenderer : IDisposable
         _scale = new Vector2(width / list.Width, height / list.Height);
         _blend = null;
         _clips.Clear();
+        _stats = default;
+        _lastTexture = 0;
+        _lastMode = null;
         // Mirrored transforms flip the winding; nothing here may be culled.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -66,6 +75,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (_blend == blend) return;
         _blend = blend;
+        _lastMode = null;
         Raylib.BeginBlendMode(blend switch
         {
             BlendMode.Additive => Raylib_cs.BlendMode.AddColors,
@@ -78,6 +88,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
         SetBlend(cmd.Blend);
+        _stats.Quads++;
         var m = cmd.Transform;
         float u0 = cmd.Source.X / texture.Width, v0 = cmd.Source.Y / texture.Height;
         float u1 = cmd.Source.XMax / texture.Width, v1 = cmd.Source.YMax / texture.Height;
@@ -101,6 +112,7 @@ public sealed class RaylibRenderer : IDisposable
             if ((uint)list.Indices[i] >= (uint)vertexCount) return;
 
         SetBlend(cmd.Blend);
+        _stats.Meshes++;
         Begin(DrawMode.Triangles, gpu.Id);
         for (var t = cmd.IndexStart; t + 2 < end; t += 3)
         for (var k = 0; k < 3; k++)
@@ -165,6 +177,7 @@ public sealed class RaylibRenderer : IDisposable
     private void FillOutline(Matrix3x2 toCanvas, Vector2 centre, Color color, BlendMode blend)
     {
         SetBlend(blend);
+        _stats.Shapes++;
         var c = Vector2.Transform(centre, toCanvas);
         Begin(DrawMode.Triangles, Rlgl.GetTextureIdDefault());
         SetColor(color);
@@ -196,6 +209,7 @@ public sealed class RaylibRenderer : IDisposable
         }
         var rect = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         _clips.Add(rect);
+        _lastMode = null;
         Raylib.BeginScissorMode(rect.x0, rect.y0, rect.Item3, rect.Item4);
     }
 
@@ -203,6 +217,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (_clips.Count == 0) return;
         _clips.RemoveAt(_clips.Count - 1);
+        _lastMode = null;
         if (_clips.Count == 0)
         {
             Raylib.EndScissorMode();
@@ -217,8 +232,19 @@ public sealed class RaylibRenderer : IDisposable
     /// texture, and a draw call split off by a texture change keeps a stale mode, so the texture is set on
     /// both sides of the mode.
     /// </summary>
-    private static void Begin(DrawMode mode, uint textureId)
+    private void Begin(DrawMode mode, uint textureId)
     {
+        if (textureId != _lastTexture)
+        {
+            if (_lastTexture != 0) _stats.TextureSwitches++;
+            _lastTexture = textureId;
+            _lastMode = null;
+        }
+        if (mode != _lastMode)
+        {
+            _stats.DrawCalls++;
+            _lastMode = mode;
+        }
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(mode);
         Rlgl.SetTexture(textureId);

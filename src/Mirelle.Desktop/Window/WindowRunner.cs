@@ -65,6 +65,8 @@ public static class WindowRunner
     {
         using var renderer = new RaylibRenderer();
         var list = new DrawList(host.CanvasSize.X, host.CanvasSize.Y);
+        if (options.BenchFrames is { } benchFrames)
+            return FrameBench.Run(host, renderer, list, benchFrames, options.BenchScreen!, output, error);
         var runner = script is null ? null : new ScriptRunner(script, host, new RaylibFrameCapture());
         var settings = new AppliedSettings();
         var firstFrame = true;

@@ -37,6 +37,9 @@ public class CommandLineParserTests
         { ["--remote-config", "config.json"], new DesktopOptions { RemoteConfig = "config.json" } },
         { ["--remote-config", "https://example.org/rc.json"], new DesktopOptions { RemoteConfig = "https://example.org/rc.json" } },
         { ["--bench-startup"], new DesktopOptions { BenchStartup = true } },
+        { ["--bench-frames", "600", "home"], new DesktopOptions { BenchFrames = 600, BenchScreen = "home" } },
+        { ["--bench-frames=20", "Loading", "--window", "300x500"],
+            new DesktopOptions { BenchFrames = 20, BenchScreen = "loading", WindowWidth = 300, WindowHeight = 500 } },
         { ["--content-info"], new DesktopOptions { Tool = "--content-info" } },
         { ["--headless", "--script", "a.txt", "--seed", "3", "--offline", "--window", "300x500"],
             new DesktopOptions { Headless = true, ScriptPath = "a.txt", Seed = 3, Offline = true, WindowWidth = 300, WindowHeight = 500 } },
@@ -65,6 +68,13 @@ public class CommandLineParserTests
     [InlineData(new[] { "--remote-config", "ftp://host/rc.json" }, "--remote-config needs a file or an http(s) URL")]
     [InlineData(new[] { "--out", "a.png" }, "--out is only used with a content tool")]
     [InlineData(new[] { "--content-info", "--headless" }, "--content-info runs on its own")]
+    [InlineData(new[] { "--bench-frames", "600" }, "--bench-frames needs two values (N SCREEN)")]
+    [InlineData(new[] { "--bench-frames", "600", "--headless" }, "--bench-frames needs two values (N SCREEN)")]
+    [InlineData(new[] { "--bench-frames", "0", "home" }, "--bench-frames needs a frame count from 1")]
+    [InlineData(new[] { "--bench-frames", "lots", "home" }, "--bench-frames needs a frame count from 1")]
+    [InlineData(new[] { "--bench-frames", "600", "attic" }, "--bench-frames knows the screens loading, home, not \"attic\"")]
+    [InlineData(new[] { "--bench-frames", "600", "home", "--headless" }, "--bench-frames runs the window on its own")]
+    [InlineData(new[] { "--bench-frames", "600", "home", "--bench-startup" }, "--bench-frames runs the window on its own")]
     public void Bad_command_lines_are_refused_with_a_clear_message(string[] args, string message)
     {
         var result = CommandLineParser.Parse(args);
@@ -87,7 +97,7 @@ public class CommandLineParserTests
         foreach (var option in new[]
                  {
                      "--headless", "--script FILE", "--seed N", "--data-dir DIR", "--offline", "--window WxH", "--verbose",
-                     "--log FILE", "--no-ads", "--ad-fill X", "--remote-config FILE|URL", "--bench-startup", "--help", "--content-info", "--out FILE",
+                     "--log FILE", "--no-ads", "--ad-fill X", "--remote-config FILE|URL", "--bench-startup", "--bench-frames N SCREEN", "--help", "--content-info", "--out FILE",
                  })
             Assert.Contains(option, usage);
     }
