@@ -16,12 +16,12 @@ internal sealed class PictureFolder : IDisposable
 
     public GameFiles Files { get; }
 
-    /// <summary>Writes a 4x4 picture whose red channel is <paramref name="red"/>.</summary>
-    public void Add(string relative, byte red)
+    /// <summary>Writes a square picture (4x4 unless told) whose red channel is <paramref name="red"/>.</summary>
+    public void Add(string relative, byte red, int side = 4)
     {
-        var pixels = new byte[4 * 4 * 4];
+        var pixels = new byte[side * side * 4];
         for (var i = 0; i < pixels.Length; i += 4) { pixels[i] = red; pixels[i + 1] = 10; pixels[i + 2] = 20; pixels[i + 3] = 255; }
-        var texture = new Texture2D(4, 4, pixels);
+        var texture = new Texture2D(side, side, pixels);
         var path = Path.Combine(Files.AssetFolder, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, ImageCodec.EncodePng(texture));
