@@ -1,12 +1,14 @@
 #!/usr/bin/env python3
 """Measures the game's window against the floor program, side by side on one virtual display.
 
-Runs, interleaved so that machine load hits both alike: the floor program and the game's
---bench-frames on each screen (frame times, ratio to the floor), --bench-startup against the floor's
+Runs, interleaved so that machine load hits both alike: the game's --bench-frames on each screen, then
+the floor program drawing the same amount (as many quads, covering as many pixels in all, as the game
+drew there) and the ratio of the two; --bench-startup against the floor's
 launch-to-first-frame (medians over the runs), and the game's resident memory at home after 30 s.
 Give --game more than once (LABEL=PATH to a built Mirelle.dll) to compare builds in the same run.
 """
 import argparse
+import math
 import os
 import shutil
 import statistics
@@ -70,6 +72,8 @@ def main():
     ap.add_argument("--screens", default="home,loading")
     ap.add_argument("--startups", type=int, default=10, help="start-up runs per program")
     ap.add_argument("--rss-seconds", type=float, default=30)
+    ap.add_argument("--width", type=int, default=540)
+    ap.add_argument("--height", type=int, default=960)
     ap.add_argument("--no-build", action="store_true")
     args = ap.parse_args()
 
@@ -86,19 +90,30 @@ def main():
     try:
         def game_cmd(path, *extra):
             data = tempfile.mkdtemp(dir=work)
-            return ["dotnet", path, "--data-dir", data, *extra]
+            return ["dotnet", path, "--data-dir", data, "--window", f"{args.width}x{args.height}", *extra]
 
         # The first start builds the content cache; it is not measured.
         for _, path in games:
             run(game_cmd(path, "--bench-startup"), env, timeout=900)
 
         screens = [s for s in args.screens.split(",") if s]
-        floor_frames, game_frames = [], {(g, s): [] for g, _ in games for s in screens}
+        floor_frames = {s: [] for s in screens}
+        game_frames = {(g, s): [] for g, _ in games for s in screens}
         for _ in range(args.rounds):
-            floor_frames.append(run(["dotnet", FLOOR, "--frames", str(args.frames)], env))
-            for label, path in games:
-                for s in screens:
-                    game_frames[(label, s)].append(run(game_cmd(path, "--bench-frames", str(args.frames), s), env))
+            for s in screens:
+                measured = None
+                for label, path in games:
+                    f = run(game_cmd(path, "--bench-frames", str(args.frames), s), env)
+                    game_frames[(label, s)].append(f)
+                    if "quad-pixels" in f:
+                        measured = f
+                if measured is None:
+                    sys.exit("no game build printed quad-pixels; list one that does")
+                quads = max(1, int(measured["quads"]) - 1)
+                side = math.sqrt(max(0.0, measured["quad-pixels"] - args.width * args.height) / quads)
+                floor_frames[s].append(run(["dotnet", FLOOR, "--frames", str(args.frames), "--quads", str(quads),
+                                            "--quad-side", f"{side:.2f}", "--window", f"{args.width}x{args.height}"], env)
+                                       | {"side": side})
 
         floor_start, game_start = [], {g: [] for g, _ in games}
         for _ in range(args.startups):
@@ -119,17 +134,20 @@ def main():
         shutil.rmtree(work, ignore_errors=True)
 
     med = statistics.median
-    floor_ms = med(f["median-ms"] for f in floor_frames)
-    quads = floor_frames[0]["quads"]
-    print(f"floor: {quads:.0f} quads + 1 picture, median frame {floor_ms:.3f} ms (median of {args.rounds} runs of {args.frames} frames)")
-    for label, _ in games:
-        for s in screens:
+    keys = ("update-ms", "submit-ms", "raster-swap-ms", "draw-calls", "texture-switches", "quads", "quad-pixels",
+            "alloc-bytes-per-frame", "render-alloc-bytes-per-frame")
+    for s in screens:
+        fl = floor_frames[s]
+        floor_ms = med(f["median-ms"] for f in fl)
+        print(f"{s} floor: {fl[0]['quads']:.0f} quads of {med(f['side'] for f in fl):.1f} px + 1 picture, "
+              f"median {floor_ms:.3f} ms, p99 {med(f['p99-ms'] for f in fl):.3f} ms")
+        for label, _ in games:
             runs = game_frames[(label, s)]
             ms = med(r["median-ms"] for r in runs)
-            p99 = med(r["p99-ms"] for r in runs)
-            keys = ("draw-calls", "texture-switches", "quads", "meshes", "shapes", "alloc-bytes-per-frame")
-            extra = " ".join(f"{k} {med(r[k] for r in runs):g}" for k in keys)
-            print(f"{label} {s}: median {ms:.3f} ms, p99 {p99:.3f} ms, {ms / floor_ms:.2f} x floor; {extra}")
+            extra = " ".join(f"{k} {med(r[k] for r in runs):g}" for k in keys if k in runs[0])
+            print(f"{s} {label}: median {ms:.3f} ms, p99 {med(r['p99-ms'] for r in runs):.3f} ms, "
+                  f"{ms / floor_ms:.2f} x floor; {extra}")
+    print(f"(medians of {args.rounds} interleaved runs of {args.frames} frames each)")
     fs = med(floor_start)
     print(f"floor: launch to first frame {fs:.0f} ms (median of {args.startups})")
     for label, _ in games:

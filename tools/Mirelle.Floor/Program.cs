@@ -7,22 +7,24 @@ using Raylib_cs;
 
 /// <summary>
 /// A bare Raylib window drawing what a game frame draws at the least: one full-screen picture and N
-/// textured quads from a single texture, uncapped. Prints its launch-to-first-frame time and its frame times.
+/// textured quads of one size from a single texture, uncapped, without multisampling. Prints its
+/// launch-to-first-frame time and its frame times.
 /// </summary>
 public static class Program
 {
-    private const int QuadSide = 128;
     private const int AtlasSide = 512;
 
     public static int Main(string[] args)
     {
         int quads = 115, frames = 2000, width = 540, height = 960;
+        float side = 64;
         var msaa = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--quads" when i + 1 < args.Length: quads = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--quad-side" when i + 1 < args.Length: side = float.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--window" when i + 1 < args.Length:
                     var parts = args[++i].Split('x');
@@ -31,7 +33,7 @@ public static class Program
                     break;
                 case "--msaa": msaa = true; break;
                 default:
-                    Console.Error.WriteLine("usage: Mirelle.Floor [--quads N] [--frames N] [--window WxH] [--msaa]");
+                    Console.Error.WriteLine("usage: Mirelle.Floor [--quads N] [--quad-side PIXELS] [--frames N] [--window WxH] [--msaa]");
                     return 2;
             }
         }
@@ -47,7 +49,7 @@ public static class Program
         var atlas = Upload(Raylib.GenImageGradientRadial(AtlasSide, AtlasSide, 0.2f, Color.White, Color.Blank));
         var rng = new Random(1);
         var placements = Enumerable.Range(0, quads)
-            .Select(_ => new Vector2(rng.Next(width - QuadSide / 2), rng.Next(height - QuadSide / 2)))
+            .Select(_ => new Vector2(rng.NextSingle() * (width - side), rng.NextSingle() * (height - side)))
             .ToArray();
 
         var times = new double[frames];
@@ -60,7 +62,7 @@ public static class Program
                 Vector2.Zero, 0, Color.White);
             var source = new Rectangle(0, 0, AtlasSide, AtlasSide);
             foreach (var p in placements)
-                Raylib.DrawTexturePro(atlas, source, new Rectangle(p.X, p.Y, QuadSide, QuadSide), Vector2.Zero, 0, Color.White);
+                Raylib.DrawTexturePro(atlas, source, new Rectangle(p.X, p.Y, side, side), Vector2.Zero, 0, Color.White);
             Raylib.EndDrawing();
             var now = Stopwatch.GetTimestamp();
             if (f < 0)

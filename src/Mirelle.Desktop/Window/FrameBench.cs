@@ -10,7 +10,8 @@ using Raylib_cs;
 
 /// <summary>
 /// Frames as the player gets them: the real window, uncapped, on one screen. Waits until the screen is up
-/// and settled, runs the frames, and prints the frame times and what each frame cost.
+/// and settled, runs the frames, and prints the frame times (whole frames, and split into the host's
+/// update, handing the list to rlgl, and rasterising with the swap) and what each frame cost.
 /// </summary>
 public static class FrameBench
 {
@@ -41,20 +42,38 @@ public static class FrameBench
         }
 
         var times = new double[frames];
+        var steps = new double[frames];
+        var submits = new double[frames];
+        var swaps = new double[frames];
         long drawCalls = 0, switches = 0, quads = 0, meshes = 0, shapes = 0;
+        double quadPixels = 0;
+        long renderAllocated = 0;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var collectionsBefore = GC.CollectionCount(0);
         var last = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
-            Frame(host, renderer, list);
+            var start = Stopwatch.GetTimestamp();
+            RaylibInput.Feed(host);
+            host.Step(Raylib.GetFrameTime(), list);
+            var stepped = Stopwatch.GetTimestamp();
+            var renderAllocStart = GC.GetAllocatedBytesForCurrentThread();
+            Raylib.BeginDrawing();
+            renderer.Render(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var submitted = Stopwatch.GetTimestamp();
+            renderAllocated += GC.GetAllocatedBytesForCurrentThread() - renderAllocStart;
+            Raylib.EndDrawing();
             var now = Stopwatch.GetTimestamp();
+            steps[i] = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
+            submits[i] = Stopwatch.GetElapsedTime(stepped, submitted).TotalMilliseconds;
+            swaps[i] = Stopwatch.GetElapsedTime(submitted, now).TotalMilliseconds;
             times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
             last = now;
             var s = renderer.Stats;
             drawCalls += s.DrawCalls;
             switches += s.TextureSwitches;
             quads += s.Quads;
+            quadPixels += s.QuadPixels;
             meshes += s.Meshes;
             shapes += s.Shapes;
         }
@@ -68,18 +87,26 @@ public static class FrameBench
         }
 
         Array.Sort(times);
+        Array.Sort(steps);
+        Array.Sort(submits);
+        Array.Sort(swaps);
         var inv = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(inv, $"screen {screen}"));
         output.WriteLine(string.Create(inv, $"frames {frames}"));
         output.WriteLine(string.Create(inv, $"median-ms {Percentile(times, 0.5):0.000}"));
         output.WriteLine(string.Create(inv, $"p99-ms {Percentile(times, 0.99):0.000}"));
         output.WriteLine(string.Create(inv, $"max-ms {times[^1]:0.000}"));
+        output.WriteLine(string.Create(inv, $"update-ms {Percentile(steps, 0.5):0.000}"));
+        output.WriteLine(string.Create(inv, $"submit-ms {Percentile(submits, 0.5):0.000}"));
+        output.WriteLine(string.Create(inv, $"raster-swap-ms {Percentile(swaps, 0.5):0.000}"));
         output.WriteLine(string.Create(inv, $"draw-calls {drawCalls / (double)frames:0.0}"));
         output.WriteLine(string.Create(inv, $"texture-switches {switches / (double)frames:0.0}"));
         output.WriteLine(string.Create(inv, $"quads {quads / (double)frames:0.0}"));
+        output.WriteLine(string.Create(inv, $"quad-pixels {quadPixels / frames:0}"));
         output.WriteLine(string.Create(inv, $"meshes {meshes / (double)frames:0.0}"));
         output.WriteLine(string.Create(inv, $"shapes {shapes / (double)frames:0.0}"));
         output.WriteLine(string.Create(inv, $"alloc-bytes-per-frame {allocated / (double)frames:0}"));
+        output.WriteLine(string.Create(inv, $"render-alloc-bytes-per-frame {renderAllocated / (double)frames:0}"));
         output.WriteLine(string.Create(inv, $"gen0-collections {collections}"));
         if (ResidentMemory.Megabytes() is { } rss) output.WriteLine(string.Create(inv, $"rss-mb {rss:0}"));
         return 0;

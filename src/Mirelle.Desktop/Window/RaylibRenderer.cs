@@ -116,8 +116,9 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
         Prepare(cmd.Blend);
-        _stats.Quads++;
         var m = cmd.Transform;
+        _stats.Quads++;
+        _stats.QuadPixels += MathF.Abs(m.GetDeterminant()) * _scale.X * _scale.Y;
         float u0 = cmd.Source.X / texture.Width, v0 = cmd.Source.Y / texture.Height;
         float u1 = cmd.Source.XMax / texture.Width, v1 = cmd.Source.YMax / texture.Height;
         Begin(DrawMode.Quads, gpu.Id);

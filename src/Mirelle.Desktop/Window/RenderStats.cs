@@ -9,6 +9,9 @@ public struct RenderStats
     public int DrawCalls;
     public int TextureSwitches;
     public int Quads;
+
+    /// <summary>Window pixels the quads cover, overlaps counted each time: the fill the rasteriser pays for.</summary>
+    public double QuadPixels;
     public int Meshes;
     public int Shapes;
 }
