@@ -2,19 +2,18 @@ namespace Mirelle.Bench;
 
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Mirelle.Content.Pipeline;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Skeleton;
-using Mirelle.Engine.Skeleton.Format;
 
-/// <summary>A doll-sized figure: 30 bones, 60 slots, 20 item skins of 3 attachments, a looping idle.</summary>
+/// <summary>
+/// The real generated doll (its bones, slots and every item skin) wearing the first default look and
+/// idling. The atlas pages are stood in by one blank page: decoding is not what is measured here.
+/// </summary>
 [MemoryDiagnoser]
 public class SkeletonBench
 {
-    private const int BoneCount = 30;
-    private const int SlotCount = 60;
-    private const int SkinCount = 20;
-    private const int AttachmentsPerSkin = 3;
     private const float Frame = 1f / 60;
 
     private SkeletonData _data = null!;
@@ -27,21 +26,29 @@ public class SkeletonBench
     [GlobalSetup]
     public void Setup()
     {
-        var page = new Texture2D(256, 256, name: "page");
-        _data = SkeletonData.FromDocument(Document(), atlas: null, _ => page);
+        var content = ContentBuilder.EnsureBuilt(Path.Combine(Path.GetTempPath(), "mirelle-bench-content"));
+        var doll = Path.Combine(content.ResourceFolder, "Doll");
+        var page = new Texture2D(2048, 2048, name: "page");
+        var atlas = Atlas.Load(File.ReadAllText(Path.Combine(doll, "doll.atlas.json")), _ => page);
+        _data = SkeletonData.Load(File.ReadAllText(Path.Combine(doll, "doll.json")), atlas);
+        var firstLook = File.ReadLines(Path.Combine(doll, "default_items.txt")).First(l => l.Length > 0);
+        // Colour entries of a look are tints, not skins; only the items are combined.
+        _items = firstLook.Split(',').Select(_data.FindSkin).OfType<Skin>().ToArray();
+        if (_items.Length == 0) throw new InvalidOperationException("the first default look names no skin");
         _skeleton = new Skeleton(_data);
         _state = new AnimationState(_data);
-        _items = Enumerable.Range(0, SkinCount).Select(i => _data.FindSkin($"{i + 2:00}_Item/Item_{i}")!).ToArray();
         _look = new Skin("Character");
         _list = new DrawList(1080, 1920);
         RebuildSkin();
         _state.SetAnimation(0, "Idle", true);
+        Console.WriteLine($"// doll: {_data.Bones.Count} bones, {_data.Slots.Count} slots, {_data.Skins.Count} skins; look of {_items.Length} items");
     }
 
     [Benchmark]
     public void RebuildSkin()
     {
         _look.Clear();
+        if (_data.DefaultSkin is { } body) _look.AddSkin(body);
         foreach (var s in _items) _look.AddSkin(s);
         _skeleton.SetSkin(_look);
         _skeleton.SetSlotsToSetupPose();
@@ -55,52 +62,5 @@ public class SkeletonBench
         _skeleton.UpdateWorldTransform();
         _list.Clear();
         SkeletonDrawer.Draw(_skeleton, _list, Matrix3x2.CreateScale(0.5f), Color.White);
-    }
-
-    private static SkeletonDocument Document()
-    {
-        var doc = new SkeletonDocument { Name = "bench", Width = 900, Height = 1800 };
-        doc.Bones.Add(new BoneDef { Name = "b0" });
-        for (var i = 1; i < BoneCount; i++)
-            doc.Bones.Add(new BoneDef { Name = $"b{i}", Parent = $"b{(i - 1) / 2}", X = 10, Y = 20, Rotation = 5 });
-        for (var i = 0; i < SlotCount; i++)
-            doc.Slots.Add(new SlotDef { Name = $"S{i}", Bone = $"b{i % BoneCount}", Attachment = i < 10 ? $"base{i}" : null });
-
-        var baseSkin = new SkinDef { Name = "default" };
-        for (var i = 0; i < 10; i++)
-            baseSkin.Add($"S{i}", $"base{i}", new RegionAttachmentDef { Path = "part", Width = 80, Height = 120 });
-        doc.Skins.Add(baseSkin);
-        for (var k = 0; k < SkinCount; k++)
-        {
-            var skin = new SkinDef { Name = $"{k + 2:00}_Item/Item_{k}" };
-            for (var a = 0; a < AttachmentsPerSkin; a++)
-            {
-                var slot = $"S{10 + (k * AttachmentsPerSkin + a) % (SlotCount - 10)}";
-                AttachmentDef att = a == 0
-                    ? new MeshAttachmentDef
-                    {
-                        Path = "part",
-                        Weights =
-                        [
-                            [new VertexWeightDef("b1", 0, 0, 0.5f), new VertexWeightDef("b2", 0, 0, 0.5f)],
-                            [new VertexWeightDef("b1", 40, 0, 1)],
-                            [new VertexWeightDef("b2", 40, 40, 1)],
-                            [new VertexWeightDef("b3", 0, 40, 1)],
-                        ],
-                        Uvs = [0, 1, 1, 1, 1, 0, 0, 0],
-                        Triangles = [0, 1, 2, 0, 2, 3],
-                    }
-                    : new RegionAttachmentDef { Path = "part", Width = 60, Height = 60, Rotation = a * 10 };
-                skin.Add(slot, $"item{k}_{a}", att);
-            }
-            doc.Skins.Add(skin);
-        }
-
-        var idle = new AnimationDef { Name = "Idle", Duration = 2 };
-        for (var i = 0; i < BoneCount; i += 3)
-            idle.Bone($"b{i}").Rotate = [new(0, 0, Curve.Bezier(0.42f, 0, 0.58f, 1)), new(1, 4, Curve.Bezier(0.42f, 0, 0.58f, 1)), new(2, 0)];
-        idle.Bone("b0").Translate = [new(0, 0, 0), new(1, 0, 6), new(2, 0, 0)];
-        doc.Animations.Add(idle);
-        return doc;
     }
 }

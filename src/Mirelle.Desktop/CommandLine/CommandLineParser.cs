@@ -13,8 +13,11 @@ public static class CommandLineParser
 {
     public const int MinWindowSide = 120;
     public const int MaxWindowSide = 16384;
+    public const int MaxBenchFrames = 1_000_000;
 
-    private sealed record Option(string Name, string? ValueName, string Help, Func<DesktopOptions, string, (DesktopOptions? Options, string? Error)> Apply);
+    /// <summary>An option; one with a <paramref name="SecondValueName"/> takes two values, handed to Apply as "first second".</summary>
+    private sealed record Option(string Name, string? ValueName, string Help, Func<DesktopOptions, string, (DesktopOptions? Options, string? Error)> Apply,
+        string? SecondValueName = null);
 
     private static readonly Option[] Options =
     [
@@ -40,6 +43,8 @@ public static class CommandLineParser
                 ? Ok(o with { AdFill = fill }) : Bad($"--ad-fill needs a number from 0 to 1, not \"{v}\"")),
         Valued("--remote-config", "FILE|URL", "remote configuration from a JSON file or an http(s) URL (accepted, not used yet)", ParseRemoteConfig),
         Flag("--bench-startup", "draw one frame, print \"first-frame-ms N\" and exit", o => o with { BenchStartup = true }),
+        new("--bench-frames", "N", $"run N uncapped window frames on SCREEN ({string.Join(", ", DesktopOptions.BenchScreens)}), print frame figures and exit",
+            ParseBenchFrames, "SCREEN"),
         Valued("--out", "FILE", "output file of a content tool", (o, v) => Ok(o with { OutFile = v })),
         Flag("--help", "show this help", o => o with { Help = true }),
     ];
@@ -70,16 +75,24 @@ public static class CommandLineParser
             else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
             else return Fail($"{name} needs a value ({option.ValueName})");
             if (option.ValueName is not null && value.Length == 0) return Fail($"{name} needs a value ({option.ValueName})");
+            if (option.SecondValueName is { } second)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+                    return Fail($"{name} needs two values ({option.ValueName} {second})");
+                value = $"{value} {args[++i]}";
+            }
 
             var (next, error) = option.Apply(options, value);
             if (next is null) return Fail(error!);
             options = next;
         }
         if (options.OutFile is not null && options.Tool is null) return Fail("--out is only used with a content tool");
-        if (options.Tool is not null && (options.Headless || options.ScriptPath is not null || options.BenchStartup))
-            return Fail($"{options.Tool} runs on its own, without --headless, --script, --monkey or --bench-startup");
+        if (options.Tool is not null && (options.Headless || options.ScriptPath is not null || options.BenchStartup || options.BenchFrames is not null))
+            return Fail($"{options.Tool} runs on its own, without --headless, --script, --monkey or a benchmark");
         if (options.MonkeyActions is not null && (options.ScriptPath is not null || options.BenchStartup))
             return Fail("--monkey drives the run on its own, without --script or --bench-startup");
+        if (options.BenchFrames is not null && (options.Headless || options.ScriptPath is not null || options.BenchStartup))
+            return Fail("--bench-frames runs the window on its own, without --headless, --script or --bench-startup");
         return new CommandLineResult(options, null);
     }
 
@@ -90,7 +103,7 @@ public static class CommandLineParser
         sb.AppendLine();
         sb.AppendLine("Usage: Mirelle [options]");
         sb.AppendLine();
-        foreach (var o in Options) AppendOption(sb, o.Name, o.ValueName, o.Help);
+        foreach (var o in Options) AppendOption(sb, o.Name, o.SecondValueName is null ? o.ValueName : $"{o.ValueName} {o.SecondValueName}", o.Help);
         sb.AppendLine();
         sb.AppendLine("Content tools (run instead of the game):");
         foreach (var t in ContentTools.All) AppendOption(sb, t.Option, t.ValueName, t.Summary);
@@ -123,6 +136,17 @@ public static class CommandLineParser
             && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
             return Ok(o with { WindowWidth = w, WindowHeight = h });
         return Bad($"--window needs WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide}, like 540x960, not \"{v}\"");
+    }
+
+    private static (DesktopOptions?, string?) ParseBenchFrames(DesktopOptions o, string v)
+    {
+        var parts = v.Split(' ', 2);
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames is < 1 or > MaxBenchFrames)
+            return Bad($"--bench-frames needs a frame count from 1 to {MaxBenchFrames}, not \"{parts[0]}\"");
+        var screen = parts[1].ToLowerInvariant();
+        if (!DesktopOptions.BenchScreens.Contains(screen))
+            return Bad($"--bench-frames knows the screens {string.Join(", ", DesktopOptions.BenchScreens)}, not \"{parts[1]}\"");
+        return Ok(o with { BenchFrames = frames, BenchScreen = screen });
     }
 
     private static (DesktopOptions?, string?) ParseRemoteConfig(DesktopOptions o, string v)

@@ -24,6 +24,13 @@ public sealed record DesktopOptions
     /// <summary>Random actions of a headless monkey run (--monkey).</summary>
     public int? MonkeyActions { get; init; }
 
+    /// <summary>Screens the frame benchmark can measure.</summary>
+    public static readonly string[] BenchScreens = ["loading", "home"];
+
+    /// <summary>Frames to measure with --bench-frames, and on which screen.</summary>
+    public int? BenchFrames { get; init; }
+    public string? BenchScreen { get; init; }
+
     // Knobs of the ads-and-services layer, kept here until it reads them.
     public bool NoAds { get; init; }
     public double? AdFill { get; init; }

@@ -3,7 +3,11 @@ namespace Mirelle.Desktop.Window;
 using System.Numerics;
 using Mirelle.Content.Pipeline;
 using Mirelle.Desktop.Hosting;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Rendering;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
+using EngineColor = Mirelle.Engine.Core.Color;
 
 /// <summary>
 /// Builds the content on a worker thread while the window stays responsive, and shows a progress bar with
@@ -13,11 +17,14 @@ public sealed class ContentProgressScreen : IDisposable
 {
     private const string FontFile = "Quicksand-Bold.ttf";
     private const int FontSize = 64;
-    private static readonly Color Background = new(251, 227, 236, 255);
+    private static readonly EngineColor Background = EngineColor.FromBytes(251, 227, 236);
     private static readonly Color Ink = new(120, 72, 110, 255);
-    private static readonly Color BarTrack = new(255, 255, 255, 255);
-    private static readonly Color BarFill = new(236, 128, 170, 255);
+    private static readonly EngineColor BarTrack = EngineColor.FromBytes(255, 255, 255);
+    private static readonly EngineColor BarFill = EngineColor.FromBytes(236, 128, 170);
 
+    // The bar goes through the game's renderer, whose shapes have soft edges without multisampling.
+    private readonly RaylibRenderer _renderer = new();
+    private readonly DrawList _list = new(1, 1) { ClearColor = Background };
     private readonly Font? _font;
     private readonly Lock _gate = new();
     private (int Done, int Total, string Label)? _progress;
@@ -52,16 +59,22 @@ public sealed class ContentProgressScreen : IDisposable
     {
         (int Done, int Total, string Label)? progress;
         lock (_gate) progress = _progress;
-        Raylib.ClearBackground(Background);
-        if (progress is not { } p) return;
-
-        float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        float w = width, h = height;
+        _list.Clear();
+        _list.Width = w;
+        _list.Height = h;
         var unit = MathF.Min(w, h * 9 / 16) / 540f;
+        var bar = new RectF(w * 0.15f, h * 0.55f, w * 0.7f, 22 * unit);
+        if (progress is { } shown)
+        {
+            _list.Rect(DrawList.RectTransform(bar), BarTrack, bar.Height / 2);
+            var fraction = shown.Total > 0 ? Math.Clamp(shown.Done / (float)shown.Total, 0f, 1f) : 0f;
+            if (fraction > 0) _list.Rect(DrawList.RectTransform(bar with { Width = MathF.Max(bar.Height, bar.Width * fraction) }), BarFill, bar.Height / 2);
+        }
+        _renderer.Render(_list, width, height);
+        if (progress is not { } p) return;
         Text("Mirelle", new Vector2(w / 2, h * 0.38f), 64 * unit);
-        var bar = new Rectangle(w * 0.15f, h * 0.55f, w * 0.7f, 22 * unit);
-        Raylib.DrawRectangleRounded(bar, 1f, 12, BarTrack);
-        var fraction = p.Total > 0 ? Math.Clamp(p.Done / (float)p.Total, 0f, 1f) : 0f;
-        if (fraction > 0) Raylib.DrawRectangleRounded(bar with { Width = MathF.Max(bar.Height, bar.Width * fraction) }, 1f, 12, BarFill);
         Text($"Preparing the wardrobe: {p.Label} ({p.Done}/{p.Total})", new Vector2(w / 2, bar.Y + bar.Height + 36 * unit), 20 * unit);
     }
 
@@ -74,6 +87,7 @@ public sealed class ContentProgressScreen : IDisposable
 
     public void Dispose()
     {
+        _renderer.Dispose();
         if (_font is { } font) Raylib.UnloadFont(font);
     }
 }

@@ -10,9 +10,10 @@ using Color = Mirelle.Engine.Core.Color;
 
 /// <summary>
 /// Draws a <see cref="DrawList"/> into the window with rlgl: textured quads under any affine transform,
-/// meshes with per-vertex colour × tint, rounded rectangles and ellipses as triangle fans, clips as
-/// scissor rectangles (nested clips intersect) and the three blend modes. Everything runs premultiplied,
-/// so it matches the offscreen Skia backend. Canvas pixels are scaled to window pixels.
+/// meshes with per-vertex colour × tint, rounded rectangles and ellipses as triangle fans with a one-pixel
+/// soft rim (their anti-aliasing, the window has no multisampling), clips as scissor rectangles (nested
+/// clips intersect) and the three blend modes. Everything runs premultiplied, so it matches the offscreen
+/// Skia backend. Canvas pixels are scaled to window pixels.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
@@ -22,13 +23,32 @@ public sealed class RaylibRenderer : IDisposable
     private const int MaxCornerSegments = 16;
     private const float CornerSegmentLength = 3f;
 
+    // Half the width of a shape's soft rim, in window pixels: coverage falls from full to none across one pixel.
+    private const float RimHalfWidth = 0.5f;
+
+    // Corners sharper than this keep a bounded rim instead of a long spike.
+    private const float MinMiterCosine = 0.25f;
+
+    private const float MinEdgeLength = 1e-3f;
+
     private readonly RaylibTextureCache _textures = new();
     private readonly List<(int X, int Y, int W, int H)> _clips = new();
     private readonly List<Vector2> _outline = new();
+    private readonly List<Vector2> _points = new();
+    private readonly List<Vector2> _inner = new();
+    private readonly List<Vector2> _outer = new();
     private BlendMode? _blend;
+    private (int X, int Y, int W, int H)? _appliedClip;
     private Vector2 _scale;
+    private RenderStats _stats;
+    private uint _lastTexture;
+    private DrawMode? _openMode;
+    private uint _openTexture;
 
     public int CachedTextureCount => _textures.Count;
+
+    /// <summary>The figures of the last <see cref="Render"/>.</summary>
+    public RenderStats Stats => _stats;
 
     /// <summary>Clears and draws the list over the whole window of width × height pixels (call between Begin/EndDrawing).</summary>
     public void Render(DrawList list, int width, int height)
@@ -39,11 +59,15 @@ public sealed class RaylibRenderer : IDisposable
         _scale = new Vector2(width / list.Width, height / list.Height);
         _blend = null;
         _clips.Clear();
+        _appliedClip = null;
+        _stats = default;
+        _lastTexture = 0;
+        _openMode = null;
         // Mirrored transforms flip the winding; nothing here may be culled.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
 
-        foreach (var cmd in list.Commands)
+        foreach (ref readonly var cmd in list.CommandSpan)
         {
             switch (cmd.Kind)
             {
@@ -56,29 +80,45 @@ public sealed class RaylibRenderer : IDisposable
             }
         }
 
+        Close();
         Rlgl.DrawRenderBatchActive();
-        if (_clips.Count > 0) Raylib.EndScissorMode();
+        if (_appliedClip is not null) Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void SetBlend(BlendMode blend)
+    /// <summary>
+    /// Brings blend mode and scissor up to date for the next primitive. Both flush rlgl's batch, so they are
+    /// changed only when something is drawn under a different state than the one applied.
+    /// </summary>
+    private void Prepare(BlendMode blend)
     {
-        if (_blend == blend) return;
-        _blend = blend;
-        Raylib.BeginBlendMode(blend switch
+        if (_blend != blend)
         {
-            BlendMode.Additive => Raylib_cs.BlendMode.AddColors,
-            BlendMode.Multiply => Raylib_cs.BlendMode.Multiplied,
-            _ => Raylib_cs.BlendMode.AlphaPremultiply,
-        });
+            Close();
+            _blend = blend;
+            Raylib.BeginBlendMode(blend switch
+            {
+                BlendMode.Additive => Raylib_cs.BlendMode.AddColors,
+                BlendMode.Multiply => Raylib_cs.BlendMode.Multiplied,
+                _ => Raylib_cs.BlendMode.AlphaPremultiply,
+            });
+        }
+        (int X, int Y, int W, int H)? wanted = _clips.Count > 0 ? _clips[^1] : null;
+        if (wanted == _appliedClip) return;
+        Close();
+        _appliedClip = wanted;
+        if (wanted is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H);
+        else Raylib.EndScissorMode();
     }
 
     private void DrawQuad(in DrawCommand cmd)
     {
         if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
-        SetBlend(cmd.Blend);
+        Prepare(cmd.Blend);
         var m = cmd.Transform;
+        _stats.Quads++;
+        _stats.QuadPixels += MathF.Abs(m.GetDeterminant()) * _scale.X * _scale.Y;
         float u0 = cmd.Source.X / texture.Width, v0 = cmd.Source.Y / texture.Height;
         float u1 = cmd.Source.XMax / texture.Width, v1 = cmd.Source.YMax / texture.Height;
         Begin(DrawMode.Quads, gpu.Id);
@@ -87,8 +127,6 @@ public sealed class RaylibRenderer : IDisposable
         Vertex(new Vector2(u0, v1), Vector2.Transform(Vector2.UnitY, m));
         Vertex(new Vector2(u1, v1), Vector2.Transform(Vector2.One, m));
         Vertex(new Vector2(u1, v0), Vector2.Transform(Vector2.UnitX, m));
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private void DrawMesh(DrawList list, in DrawCommand cmd)
@@ -100,7 +138,8 @@ public sealed class RaylibRenderer : IDisposable
         for (var i = cmd.IndexStart; i < end; i++)
             if ((uint)list.Indices[i] >= (uint)vertexCount) return;
 
-        SetBlend(cmd.Blend);
+        Prepare(cmd.Blend);
+        _stats.Meshes++;
         Begin(DrawMode.Triangles, gpu.Id);
         for (var t = cmd.IndexStart; t + 2 < end; t += 3)
         for (var k = 0; k < 3; k++)
@@ -109,8 +148,6 @@ public sealed class RaylibRenderer : IDisposable
             SetColor(list.VertexColors[v] * cmd.Tint);
             Vertex(list.Uvs[v], list.Positions[v]);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private void DrawRect(in DrawCommand cmd)
@@ -161,23 +198,71 @@ public sealed class RaylibRenderer : IDisposable
         FillOutline(m, new Vector2(0.5f, 0.5f), cmd.Tint, cmd.Blend);
     }
 
-    /// <summary>Fills the convex outline (in the local space of <paramref name="toCanvas"/>) as a fan around its centre.</summary>
+    /// <summary>
+    /// Fills the convex outline (in the local space of <paramref name="toCanvas"/>): a fan around its centre
+    /// inset by half a pixel, and a rim from there to half a pixel outside that fades to nothing.
+    /// </summary>
     private void FillOutline(Matrix3x2 toCanvas, Vector2 centre, Color color, BlendMode blend)
     {
-        SetBlend(blend);
-        var c = Vector2.Transform(centre, toCanvas);
+        _points.Clear();
+        foreach (var local in _outline)
+        {
+            var p = Vector2.Transform(local, toCanvas) * _scale;
+            if (_points.Count == 0 || Vector2.Distance(p, _points[^1]) > MinEdgeLength) _points.Add(p);
+        }
+        while (_points.Count > 1 && Vector2.Distance(_points[0], _points[^1]) <= MinEdgeLength) _points.RemoveAt(_points.Count - 1);
+        var n = _points.Count;
+        if (n < 3) return;
+
+        var area = 0f;
+        for (var i = 0; i < n; i++) area += Cross(_points[i], _points[(i + 1) % n]);
+        if (area == 0) return;
+        var outward = area > 0 ? 1f : -1f;
+        _inner.Clear();
+        _outer.Clear();
+        for (var i = 0; i < n; i++)
+        {
+            var before = EdgeNormal(_points[(i + n - 1) % n], _points[i], outward);
+            var after = EdgeNormal(_points[i], _points[(i + 1) % n], outward);
+            var mid = Vector2.Normalize(before + after);
+            var offset = mid * (RimHalfWidth / MathF.Max(Vector2.Dot(mid, after), MinMiterCosine));
+            _inner.Add(_points[i] - offset);
+            _outer.Add(_points[i] + offset);
+        }
+
+        Prepare(blend);
+        _stats.Shapes++;
+        var c = Vector2.Transform(centre, toCanvas) * _scale;
         Begin(DrawMode.Triangles, Rlgl.GetTextureIdDefault());
         SetColor(color);
-        for (var i = 0; i < _outline.Count; i++)
+        for (var i = 0; i < n; i++)
         {
-            var a = Vector2.Transform(_outline[i], toCanvas);
-            var b = Vector2.Transform(_outline[(i + 1) % _outline.Count], toCanvas);
-            Vertex(Vector2.Zero, c);
-            Vertex(Vector2.Zero, a);
-            Vertex(Vector2.Zero, b);
+            WindowVertex(c);
+            WindowVertex(_inner[i]);
+            WindowVertex(_inner[(i + 1) % n]);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            SetColor(color);
+            WindowVertex(_inner[i]);
+            WindowVertex(_inner[j]);
+            Rlgl.Color4ub(0, 0, 0, 0);
+            WindowVertex(_outer[j]);
+            SetColor(color);
+            WindowVertex(_inner[i]);
+            Rlgl.Color4ub(0, 0, 0, 0);
+            WindowVertex(_outer[j]);
+            WindowVertex(_outer[i]);
+        }
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static Vector2 EdgeNormal(Vector2 from, Vector2 to, float outward)
+    {
+        var e = Vector2.Normalize(to - from);
+        return new Vector2(e.Y, -e.X) * outward;
     }
 
     private void PushClip(RectF clip)
@@ -194,34 +279,42 @@ public sealed class RaylibRenderer : IDisposable
             x1 = Math.Min(x1, top.X + top.W);
             y1 = Math.Min(y1, top.Y + top.H);
         }
-        var rect = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-        _clips.Add(rect);
-        Raylib.BeginScissorMode(rect.x0, rect.y0, rect.Item3, rect.Item4);
+        _clips.Add((x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
     }
 
     private void PopClip()
     {
-        if (_clips.Count == 0) return;
-        _clips.RemoveAt(_clips.Count - 1);
-        if (_clips.Count == 0)
-        {
-            Raylib.EndScissorMode();
-            return;
-        }
-        var top = _clips[^1];
-        Raylib.BeginScissorMode(top.X, top.Y, top.W, top.H);
+        if (_clips.Count > 0) _clips.RemoveAt(_clips.Count - 1);
     }
 
     /// <summary>
-    /// Starts primitives of one mode with one texture. rlgl gives a draw call whose mode changes the default
-    /// texture, and a draw call split off by a texture change keeps a stale mode, so the texture is set on
-    /// both sides of the mode.
+    /// Continues the open run of primitives when mode and texture match, else starts a new one. rlgl gives a
+    /// draw call whose mode changes the default texture, and a draw call split off by a texture change keeps
+    /// a stale mode, so the texture is set on both sides of the mode.
     /// </summary>
-    private static void Begin(DrawMode mode, uint textureId)
+    private void Begin(DrawMode mode, uint textureId)
     {
+        if (_openMode == mode && _openTexture == textureId) return;
+        Close();
+        if (textureId != _lastTexture)
+        {
+            if (_lastTexture != 0) _stats.TextureSwitches++;
+            _lastTexture = textureId;
+        }
+        _stats.DrawCalls++;
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(mode);
         Rlgl.SetTexture(textureId);
+        _openMode = mode;
+        _openTexture = textureId;
+    }
+
+    /// <summary>Ends the open run; a blend or scissor change flushes rlgl's batch, so the next primitive starts afresh.</summary>
+    private void Close()
+    {
+        if (_openMode is null) return;
+        Rlgl.End();
+        _openMode = null;
     }
 
     private static void SetColor(Color c)
@@ -236,6 +329,12 @@ public sealed class RaylibRenderer : IDisposable
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(canvas.X * _scale.X, canvas.Y * _scale.Y);
+    }
+
+    private static void WindowVertex(Vector2 p)
+    {
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);

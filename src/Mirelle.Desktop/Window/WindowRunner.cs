@@ -29,8 +29,9 @@ public static class WindowRunner
     {
         var settings = SettingsFile.Load(Path.Combine(ConfigFolder.Resolve(), SettingsFile.FileName));
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        // Hidden until it has its size and place, so it does not jump on screen.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // Hidden until it has its size and place, so it does not jump on screen. No multisampling: the
+        // textures come pre-smoothed and shapes draw their own soft rim, and under software GL it doubles the raster cost.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -96,6 +97,8 @@ public static class WindowRunner
     {
         using var renderer = new RaylibRenderer();
         var list = new DrawList(host.CanvasSize.X, host.CanvasSize.Y);
+        if (options.BenchFrames is { } benchFrames)
+            return FrameBench.Run(host, renderer, list, benchFrames, options.BenchScreen!, output, error);
         var runner = script is null ? null : new ScriptRunner(script, host, new RaylibFrameCapture());
         var applied = new AppliedSettings();
         var firstFrame = true;

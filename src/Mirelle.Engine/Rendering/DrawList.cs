@@ -1,6 +1,7 @@
 namespace Mirelle.Engine.Rendering;
 
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Mirelle.Engine.Core;
 
 /// <summary>
@@ -24,6 +25,9 @@ public sealed class DrawList
     public Color ClearColor { get; set; } = Color.Black;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    /// <summary>The commands without copying each one out through an interface; valid until the list changes.</summary>
+    public ReadOnlySpan<DrawCommand> CommandSpan => CollectionsMarshal.AsSpan(_commands);
 
     // Mesh vertex streams, shared by every mesh command of the frame.
     public List<Vector2> Positions { get; } = new();

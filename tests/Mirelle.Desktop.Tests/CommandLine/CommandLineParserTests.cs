@@ -38,6 +38,9 @@ public class CommandLineParserTests
         { ["--remote-config", "https://example.org/rc.json"], new DesktopOptions { RemoteConfig = "https://example.org/rc.json" } },
         { ["--bench-startup"], new DesktopOptions { BenchStartup = true } },
         { ["--max-frames", "100000"], new DesktopOptions { MaxFrames = 100000 } },
+        { ["--bench-frames", "600", "home"], new DesktopOptions { BenchFrames = 600, BenchScreen = "home" } },
+        { ["--bench-frames=20", "Loading", "--window", "300x500"],
+            new DesktopOptions { BenchFrames = 20, BenchScreen = "loading", WindowWidth = 300, WindowHeight = 500 } },
         { ["--content-info"], new DesktopOptions { Tool = "--content-info" } },
         { ["--headless", "--script", "a.txt", "--seed", "3", "--offline", "--window", "300x500"],
             new DesktopOptions { Headless = true, ScriptPath = "a.txt", Seed = 3, Offline = true, WindowWidth = 300, WindowHeight = 500 } },
@@ -69,6 +72,13 @@ public class CommandLineParserTests
     [InlineData(new[] { "--max-frames", "-5" }, "--max-frames needs a whole number above 0")]
     [InlineData(new[] { "--max-frames", "lots" }, "--max-frames needs a whole number above 0")]
     [InlineData(new[] { "--content-info", "--headless" }, "--content-info runs on its own")]
+    [InlineData(new[] { "--bench-frames", "600" }, "--bench-frames needs two values (N SCREEN)")]
+    [InlineData(new[] { "--bench-frames", "600", "--headless" }, "--bench-frames needs two values (N SCREEN)")]
+    [InlineData(new[] { "--bench-frames", "0", "home" }, "--bench-frames needs a frame count from 1")]
+    [InlineData(new[] { "--bench-frames", "lots", "home" }, "--bench-frames needs a frame count from 1")]
+    [InlineData(new[] { "--bench-frames", "600", "attic" }, "--bench-frames knows the screens loading, home, not \"attic\"")]
+    [InlineData(new[] { "--bench-frames", "600", "home", "--headless" }, "--bench-frames runs the window on its own")]
+    [InlineData(new[] { "--bench-frames", "600", "home", "--bench-startup" }, "--bench-frames runs the window on its own")]
     public void Bad_command_lines_are_refused_with_a_clear_message(string[] args, string message)
     {
         var result = CommandLineParser.Parse(args);
@@ -91,7 +101,7 @@ public class CommandLineParserTests
         foreach (var option in new[]
                  {
                      "--headless", "--script FILE", "--seed N", "--data-dir DIR", "--offline", "--window WxH", "--verbose",
-                     "--log FILE", "--no-ads", "--ad-fill X", "--remote-config FILE|URL", "--bench-startup", "--max-frames N", "--help", "--content-info", "--out FILE",
+                     "--log FILE", "--no-ads", "--ad-fill X", "--remote-config FILE|URL", "--bench-startup", "--max-frames N", "--bench-frames N SCREEN", "--help", "--content-info", "--out FILE",
                  })
             Assert.Contains(option, usage);
     }

@@ -57,6 +57,36 @@ public class BackgroundTests : IDisposable
     }
 
     [Fact]
+    public void BrowsingPastTheBudgetFreesTheOldestBackgroundNoImageShowsAndDecodesItAgainWhenAsked()
+    {
+        // 2048 x 2048 pictures are 16 MiB each: home and four themes fill the budget, the fifth theme overflows it.
+        const int side = 2048;
+        Assert.Equal(5L * side * side * 4, UIManager.BackgroundBudgetBytes);
+        _pictures.Add("Background/HOME_BG.jpg", 11, side);
+        for (var id = 1; id <= 5; id++) _pictures.Add($"Background/{id}.jpg", (byte)id, side);
+        var game = Game();
+        Settle(game);
+        game.Ui.SetHomeBG();
+        var home = game.Ui.GetBG()!;
+        for (var id = 1; id <= 5; id++)
+        {
+            game.Ui.SetFirstBG(id);
+            Settle(game);
+            Assert.Equal(id, ShownRed(game));
+        }
+
+        Assert.True(home.Texture.IsDisposed, "the oldest background, shown nowhere, is freed");
+        Assert.False(game.Ui.dicBackground.ContainsKey(UIManager.HOME_BG));
+        Assert.True(game.Ui.dicBackground.Bytes <= UIManager.BackgroundBudgetBytes);
+        Assert.False(game.Ui.GetBG()!.Texture.IsDisposed);
+
+        game.Ui.SetHomeBG();
+        Settle(game);
+        Assert.Equal(11, ShownRed(game));
+        Assert.False(game.Ui.dicBackground.ContainsKey("1"), "the next oldest made room for it");
+    }
+
+    [Fact]
     public void AMissingOrUndecodablePictureLeavesThePreviousOneAndRunsNoAction()
     {
         _pictures.Add("Background/HOME_BG.jpg", 11);

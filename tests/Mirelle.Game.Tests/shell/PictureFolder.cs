@@ -16,17 +16,17 @@ internal sealed class PictureFolder : IDisposable
 
     public GameFiles Files { get; }
 
-    /// <summary>Writes a 4x4 picture whose red channel is <paramref name="red"/>.</summary>
-    public void Add(string relative, byte red) => WritePicture(Files.AssetFolder, relative, red);
+    /// <summary>Writes a square picture (4x4 unless told) whose red channel is <paramref name="red"/>.</summary>
+    public void Add(string relative, byte red, int side = 4) => WritePicture(Files.AssetFolder, relative, red, side);
 
     /// <summary>The same in the built-in resources.</summary>
-    public void AddResource(string relative, byte red) => WritePicture(Files.ResourceFolder, relative, red);
+    public void AddResource(string relative, byte red) => WritePicture(Files.ResourceFolder, relative, red, 4);
 
-    private static void WritePicture(string folder, string relative, byte red)
+    private static void WritePicture(string folder, string relative, byte red, int side)
     {
-        var pixels = new byte[4 * 4 * 4];
+        var pixels = new byte[side * side * 4];
         for (var i = 0; i < pixels.Length; i += 4) { pixels[i] = red; pixels[i + 1] = 10; pixels[i + 2] = 20; pixels[i + 3] = 255; }
-        var texture = new Texture2D(4, 4, pixels);
+        var texture = new Texture2D(side, side, pixels);
         var path = Path.Combine(folder, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, ImageCodec.EncodePng(texture));

@@ -21,6 +21,12 @@ public sealed partial class UIManager
     public const int ThemeBackgroundCount = BackgroundNames.ThemeCount;
     public const int AvatarCount = PicturePaths.AvatarCount;
 
+    /// <summary>
+    /// Pixel bytes the background cache may keep: the seven UI backgrounds and a theme at the generated
+    /// 1080 x 2400. Every background kept costs its pixels here and a copy in the window's textures.
+    /// </summary>
+    public const long BackgroundBudgetBytes = 80L << 20;
+
     /// <summary>Announcements this short cannot hold an entry and are ignored.</summary>
     public const int MinimumAnnouncementLength = 14;
 
@@ -29,7 +35,7 @@ public sealed partial class UIManager
     private static readonly JsonSerializerOptions AnnouncementJson = new() { IncludeFields = true };
 
     public Image? gameBG;
-    public readonly Dictionary<string, Sprite> dicBackground = new(StringComparer.Ordinal);
+    public readonly PictureCache dicBackground;
     public readonly Dictionary<int, Sprite> dicAvatars = new();
     public List<int> lstSwitchBg = [.. BackgroundNames.AlternativeThemes];
     public AllBackgroundConfigData bgConfigData = new();
@@ -37,6 +43,20 @@ public sealed partial class UIManager
     /// <summary>The version the announcement's entries are matched against.</summary>
     public static string RunningVersion { get; } =
         typeof(UIManager).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+
+    public UIManager() => dicBackground = new PictureCache(BackgroundBudgetBytes, IsOnScreen, FreeUnlessDrawn);
+
+    private bool IsOnScreen(Sprite picture) => ReferenceEquals(gameBG?.Sprite, picture);
+
+    /// <summary>Frees a background dropped from the cache, unless an image still shows it.</summary>
+    private void FreeUnlessDrawn(Sprite picture)
+    {
+        if (GameObject.Scene is { } scene)
+            foreach (var go in scene.AllObjects())
+                foreach (var image in go.GetComponents<Image>())
+                    if (ReferenceEquals(image.Sprite?.Texture, picture.Texture)) return;
+        picture.Texture.Dispose();
+    }
 
     public void SetBG(Sprite picture)
     {
@@ -149,7 +169,7 @@ public sealed partial class UIManager
     public void PreloadUIBackgrounds()
     {
         foreach (var name in UiBackgrounds)
-            DecodeInto(PicturePaths.Background(name), sprite => dicBackground[name] = sprite);
+            DecodeInto(PicturePaths.Background(name), sprite => dicBackground.Preload(name, sprite));
     }
 
     public void WaitBackgroundRemoteConfig() => StartRoutine(PreloadThemesWhenAnnounced());
@@ -164,7 +184,7 @@ public sealed partial class UIManager
     private void PreloadTheme(int id, bool alternative)
     {
         var key = ThemeKey(id, alternative);
-        DecodeInto(ThemeFile(id, alternative), sprite => dicBackground[key] = sprite);
+        DecodeInto(ThemeFile(id, alternative), sprite => dicBackground.Preload(key, sprite));
     }
 
     /// <summary>Keeps the announced entries meant for this version; a bad announcement leaves none.</summary>

@@ -1,0 +1,17 @@
+namespace Mirelle.Desktop.Window;
+
+/// <summary>
+/// What one frame asked of the GPU. Draw calls are counted where rlgl has to start a new one: a change of
+/// texture or primitive mode, or a flush forced by a blend or scissor change.
+/// </summary>
+public struct RenderStats
+{
+    public int DrawCalls;
+    public int TextureSwitches;
+    public int Quads;
+
+    /// <summary>Window pixels the quads cover, overlaps counted each time: the fill the rasteriser pays for.</summary>
+    public double QuadPixels;
+    public int Meshes;
+    public int Shapes;
+}
