@@ -74,4 +74,14 @@ public static class SpriteNames
     public const string IconSoundOff = "icon_sound_off";
     public const string IconMusic = "icon_music";
     public const string IconMusicOff = "icon_music_off";
+
+    // Home screen and poses.
+    public const string PosePanel = "pose_panel";
+    public const string PoseSlot = "pose_slot";
+    public const string PoseSelected = "pose_selected";
+    public const string IconPose = "icon_pose";
+    public const string AvatarFrame = "avatar_frame";
+    public const string BigButtonBattle = "big_button_battle";
+    public const string BigButtonCreate = "big_button_create";
+    public const string IconPencil = "icon_pencil";
 }

@@ -18,5 +18,7 @@ public static class UiSpriteCatalog
         .. LoadingSprites.All(),
         .. MenuIcons.All(),
         .. AppIconSprite.All(),
+        // Home screen and poses.
+        .. HomeSprites.All(),
     ];
 }

@@ -50,7 +50,8 @@ public class StartupRunTests : IDisposable
             expect LoadingScreen/loadingTxt
             shot {loading}
             wait 11
-            expect "Your wardrobe is ready!"
+            expect HomeScreen/poseBtn
+            expect "CREATE"
             expect BGCanvas/gameBG
             expect Player
             shot {home}
