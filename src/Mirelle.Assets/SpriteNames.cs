@@ -74,4 +74,13 @@ public static class SpriteNames
     public const string IconSoundOff = "icon_sound_off";
     public const string IconMusic = "icon_music";
     public const string IconMusicOff = "icon_music_off";
+
+    // Saving looks and the background selection.
+    public const string ArchiveFallback = "archive_fallback";
+    public const string CameraCorner = "camera_corner";
+    public const string BgItemFrame = "bg_item_frame";
+    public const string BgItemSelected = "bg_item_selected";
+    public const string IconDownload = "icon_download";
+    public const string IconSaveLook = "icon_save_look";
+    public const string IconPosePicker = "icon_pose_picker";
 }

@@ -18,5 +18,7 @@ public static class UiSpriteCatalog
         .. LoadingSprites.All(),
         .. MenuIcons.All(),
         .. AppIconSprite.All(),
+        // Saving looks and the background selection.
+        .. SavingSprites.All(),
     ];
 }

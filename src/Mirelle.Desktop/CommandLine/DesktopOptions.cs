@@ -11,6 +11,9 @@ public sealed record DesktopOptions
     public string? ScriptPath { get; init; }
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
+
+    /// <summary>The folder downloaded pictures go into, instead of the Mirelle album of the user's pictures.</summary>
+    public string? GalleryDir { get; init; }
     public bool Offline { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;

@@ -29,6 +29,7 @@ public static class GameLauncher
         var host = new GameHost(prefs)
         {
             Files = new GameFiles(folders.Data, content.AssetFolder, content.ResourceFolder),
+            Gallery = new FolderGallery(PicturesFolder.Resolve(), options.GalleryDir),
         };
         if (audio is not null) host.Audio = audio;
         if (options.Seed is { } seed)

@@ -1,0 +1,46 @@
+namespace CoreUI;
+
+using Mirelle.Engine.Core;
+
+/// <summary>
+/// Work done off the main thread (encoding, writing a file) whose result the main thread picks up in a
+/// routine. A failure is logged and gives the default result, never an exception on the main thread.
+/// </summary>
+public sealed class WorkerJob<T>
+{
+    private readonly Task<T?> _task;
+
+    private WorkerJob(string label, Func<T?> work, bool onWorker)
+    {
+        Label = label;
+        _task = onWorker ? Task.Run(() => Guarded(label, work)) : Task.FromResult(Guarded(label, work));
+    }
+
+    public string Label { get; }
+    public bool IsDone => _task.IsCompleted;
+
+    /// <summary>The result once done; default when the work failed.</summary>
+    public T? Result => _task.IsCompleted ? _task.Result : default;
+
+    public static WorkerJob<T> Start(string label, Func<T?> work) => new(label, work, onWorker: true);
+
+    /// <summary>Runs the work now, on the calling thread (a device without worker threads, or a benchmark baseline).</summary>
+    public static WorkerJob<T> RunNow(string label, Func<T?> work) => new(label, work, onWorker: false);
+
+    /// <summary>Blocks until the work is done (headless runs that outrun the clock).</summary>
+    public void Finish() => _task.Wait();
+
+    private static T? Guarded(string label, Func<T?> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException
+                                      or NotSupportedException or OutOfMemoryException)
+        {
+            Log.Warning($"{label}: {e.Message}");
+            return default;
+        }
+    }
+}
