@@ -23,4 +23,12 @@ public static class PicturePaths
     public static string Thumbnail(string itemKey) => ThumbnailFolder + itemKey + ".png";
 
     public static string TabIcon(string category) => TabIconFolder + category + ".png";
+
+    // Poses.
+
+    /// <summary>The pose tab's items are catalogue items of this category, named "Pose_" and the pose number.</summary>
+    public const string PoseCategory = "01_Pose";
+
+    /// <summary>The small picture of the doll in pose <paramref name="id"/>.</summary>
+    public static string PoseThumbnail(int id) => Thumbnail(PoseCategory + "_Pose_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }

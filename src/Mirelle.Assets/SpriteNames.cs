@@ -75,6 +75,16 @@ public static class SpriteNames
     public const string IconMusic = "icon_music";
     public const string IconMusicOff = "icon_music_off";
 
+    // Home screen and poses.
+    public const string PosePanel = "pose_panel";
+    public const string PoseSlot = "pose_slot";
+    public const string PoseSelected = "pose_selected";
+    public const string IconPose = "icon_pose";
+    public const string AvatarFrame = "avatar_frame";
+    public const string BigButtonBattle = "big_button_battle";
+    public const string BigButtonCreate = "big_button_create";
+    public const string IconPencil = "icon_pencil";
+
     // Saving looks and the background selection.
     public const string ArchiveFallback = "archive_fallback";
     public const string CameraCorner = "camera_corner";

@@ -19,6 +19,7 @@ internal static class UiEvents
         public Vector2 PressPosition;
         public Vector2 LastPosition;
         public bool Dragging;
+        public IPointerHoverHandler? Hovered;
     }
 
     public static void Dispatch(GameHost host, IReadOnlyList<GameObject> drawOrder)
@@ -26,6 +27,8 @@ internal static class UiEvents
         var input = host.Input;
         var state = host.Services.GetOrAdd(static _ => new PressState());
         var pos = host.ScreenToCanvas(input.PointerPosition);
+
+        UpdateHover(state, drawOrder, pos);
 
         if (input.WheelDelta != 0 && HitTop(drawOrder, pos) is { } wheelHit)
             Nearest<IScrollHandler>(wheelHit)?.OnScroll(new PointerEvent { Position = pos, ScrollDelta = input.WheelDelta });
@@ -63,6 +66,22 @@ internal static class UiEvents
             if (clickHandler is not null && releasedOver is not null && ReferenceEquals(Nearest<IPointerClickHandler>(releasedOver), clickHandler))
                 clickHandler.OnPointerClick(e);
         }
+    }
+
+    /// <summary>
+    /// The handler under the pointer is the hovered one; while a press is held on another object nothing
+    /// is, so dragging a list does not light up the buttons it passes.
+    /// </summary>
+    private static void UpdateHover(PressState state, IReadOnlyList<GameObject> drawOrder, Vector2 pos)
+    {
+        var hit = HitTop(drawOrder, pos);
+        var now = hit is null ? null : Nearest<IPointerHoverHandler>(hit);
+        if (state.Target is { } pressed && (hit is null || !ReferenceEquals(Nearest<IPointerHoverHandler>(pressed), now))) now = null;
+        if (ReferenceEquals(now, state.Hovered)) return;
+        var old = state.Hovered;
+        state.Hovered = now;
+        if (old is not Component { IsDestroyed: true }) old?.OnPointerExit();
+        now?.OnPointerEnter();
     }
 
     /// <summary>The top-most active object whose pointer target contains the point.</summary>

@@ -18,6 +18,8 @@ public static class UiSpriteCatalog
         .. LoadingSprites.All(),
         .. MenuIcons.All(),
         .. AppIconSprite.All(),
+        // Home screen and poses.
+        .. HomeSprites.All(),
         // Saving looks and the background selection.
         .. SavingSprites.All(),
     ];

@@ -4,8 +4,9 @@ using System.Numerics;
 using Mirelle.Engine.Tweens;
 
 /// <summary>
-/// A pressable control: shrinks a little while held and fires <see cref="OnClick"/> when released over
-/// itself without dragging. Needs a raycast graphic on its object or a child to be hit.
+/// A pressable control: shrinks a little while held, grows by <see cref="HoveredScale"/> while the pointer
+/// is over it, and fires <see cref="OnClick"/> when released over itself without dragging. Needs a raycast
+/// graphic on its object or a child to be hit.
 /// </summary>
 public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -22,13 +23,18 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     public float PressedScale { get; set; } = DefaultPressedScale;
 
+    /// <summary>Scale while hovered, relative to the scale at rest; 1 keeps the button still.</summary>
+    public float HoveredScale { get; set; } = 1f;
+
     public bool IsPressed => _pressed;
+
+    private bool Grown => IsHovered && Interactable && HoveredScale != 1f;
 
     public void OnPointerDown(PointerEvent e)
     {
         if (!Interactable || _pressed) return;
+        if (!Grown) _restScale = Transform.LocalScale;
         _pressed = true;
-        _restScale = Transform.LocalScale;
         ScaleTo(_restScale * PressedScale);
     }
 
@@ -45,17 +51,37 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
         if (Interactable && IsActiveAndEnabled) OnClick.Invoke();
     }
 
-    protected override void OnDisable() => Release(animate: false);
+    protected override void OnDisable()
+    {
+        var wasGrown = Grown;
+        OnPointerExit();
+        if (!_pressed && !wasGrown && _pressTween is not { IsActive: true }) return;
+        _pressed = false;
+        _pressTween?.Kill();
+        Transform.LocalScale = _restScale;
+    }
+
+    protected override void OnHoverChanged()
+    {
+        if (_pressed || HoveredScale == 1f || !Interactable || !IsActiveAndEnabled) return;
+        if (IsHovered)
+        {
+            _restScale = Transform.LocalScale;
+            ScaleTo(_restScale * HoveredScale);
+        }
+        else ScaleTo(_restScale);
+    }
 
     private void Release(bool animate)
     {
         if (!_pressed) return;
         _pressed = false;
-        if (animate && IsActiveAndEnabled) ScaleTo(_restScale);
+        var target = Grown ? _restScale * HoveredScale : _restScale;
+        if (animate && IsActiveAndEnabled) ScaleTo(target);
         else
         {
             _pressTween?.Kill();
-            Transform.LocalScale = _restScale;
+            Transform.LocalScale = target;
         }
     }
 

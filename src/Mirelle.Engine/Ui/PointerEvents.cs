@@ -14,6 +14,13 @@ public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }
 public interface IDragHandler { void OnDrag(PointerEvent e); }
 public interface IScrollHandler { void OnScroll(PointerEvent e); }
 
+/// <summary>Told when the pointer starts and stops being over its object (the top-most hit, with nothing pressed elsewhere).</summary>
+public interface IPointerHoverHandler
+{
+    void OnPointerEnter();
+    void OnPointerExit();
+}
+
 /// <summary>A pointer event in canvas units (root space, y-up).</summary>
 public sealed class PointerEvent
 {

@@ -3,8 +3,11 @@ namespace Mirelle.Engine.Ui;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 
-/// <summary>Base of the controls: an interactable flag and a target graphic dimmed while it is off.</summary>
-public abstract class Selectable : Component
+/// <summary>
+/// Base of the controls: an interactable flag, a target graphic dimmed while it is off and tinted while
+/// the pointer is over it.
+/// </summary>
+public abstract class Selectable : Component, IPointerHoverHandler
 {
     /// <summary>Tint of the target graphic while the control is not interactable.</summary>
     public static readonly Color DefaultDisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
@@ -36,6 +39,30 @@ public abstract class Selectable : Component
 
     public Color DisabledTint { get; set; } = DefaultDisabledTint;
 
+    /// <summary>Tint of the target graphic while the pointer is over the interactable control; white leaves it as it is.</summary>
+    public Color HoveredTint { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer is over the control now.</summary>
+    public bool IsHovered { get; private set; }
+
+    public void OnPointerEnter()
+    {
+        IsHovered = true;
+        ApplyTint();
+        OnHoverChanged();
+    }
+
+    public void OnPointerExit()
+    {
+        if (!IsHovered) return;
+        IsHovered = false;
+        ApplyTint();
+        OnHoverChanged();
+    }
+
+    /// <summary>Called after <see cref="IsHovered"/> changed.</summary>
+    protected virtual void OnHoverChanged() { }
+
     protected override void Awake()
     {
         _targetGraphic ??= GetComponent<Graphic>();
@@ -44,6 +71,6 @@ public abstract class Selectable : Component
 
     private void ApplyTint()
     {
-        if (_targetGraphic is { } g) g.StateTint = _interactable ? Color.White : DisabledTint;
+        if (_targetGraphic is { } g) g.StateTint = !_interactable ? DisabledTint : IsHovered ? HoveredTint : Color.White;
     }
 }

@@ -46,4 +46,9 @@ public sealed class UiPalette
     public IReadOnlyList<Color> RoomWalls { get; } = [Color.FromHex("#FBE3EC"), Color.FromHex("#E3EEFB"), Color.FromHex("#E9F8E3")];
 
     public Color RoomFloor { get; } = Color.FromHex("#E8C9A8");
+
+    // Home screen and poses.
+
+    /// <summary>Multiplies a hovered button's picture: a faint rosy warmth.</summary>
+    public Color HoverTint { get; } = Color.FromHex("#FFE8F0");
 }

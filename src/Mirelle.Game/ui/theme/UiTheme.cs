@@ -108,4 +108,24 @@ public sealed class UiTheme
             },
         }.Add(popup);
     }
+
+    // Home screen and poses.
+
+    /// <summary>A nine-sliced picture, or a rounded <paramref name="fallback"/> colour when the picture is missing.</summary>
+    public Image SlicedOr(Sprite? sprite, Color fallback, float cornerRadius, bool takesTaps = false)
+    {
+        var image = PictureOr(sprite, fallback, takesTaps: takesTaps);
+        if (sprite is null) image.CornerRadius = cornerRadius;
+        else image.Type = ImageType.Sliced;
+        return image;
+    }
+
+    /// <summary>
+    /// A button that shows the pointer is over it: it grows a little and warms, or, for a button whose
+    /// scale is animated by its screen (<paramref name="grows"/> false), only warms.
+    /// </summary>
+    public Button HoverButton(bool grows = true) => new() { HoveredScale = grows ? HoverScale : 1f, HoveredTint = Palette.HoverTint };
+
+    /// <summary>How much a hovered button grows.</summary>
+    public float HoverScale => 1.06f;
 }
