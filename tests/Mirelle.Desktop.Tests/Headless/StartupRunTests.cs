@@ -49,7 +49,8 @@ public class StartupRunTests : IDisposable
             expect LoadingScreen/loadingTxt
             shot {loading}
             wait 11
-            expect "Your wardrobe is ready!"
+            expect HomeScreen/avatarBtn
+            expect "CREATE"
             expect BGCanvas/gameBG
             expect Player
             shot {home}

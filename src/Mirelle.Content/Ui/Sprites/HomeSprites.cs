@@ -7,8 +7,8 @@ using SkiaSharp;
 /// <summary>The home screen's own pictures: the two big entry buttons, the profile frame, and the pose tab's panel, slots and marks.</summary>
 public static class HomeSprites
 {
-    public const int BigWidth = 420;
-    public const int BigHeight = 300;
+    public const int BigWidth = 400;
+    public const int BigHeight = 240;
     public const int PanelWidth = 166;
     public const int PanelHeight = 240;
     public const int SlotSize = 140;

@@ -44,7 +44,7 @@ public sealed class PoseItemController : Component
                 },
                 new UiNode("adsGO")
                 {
-                    Anchor = Anchors.TopRight, Size = (64, 64), Position = (-6, -6), Active = false,
+                    Anchor = Anchors.TopRight, Pivot = Pivots.TopRight, Size = (70, 46), Position = (0, 0), Active = false,
                     Image = theme.PictureOr(sprites.Get(SpriteNames.BadgeAd), theme.Palette.Accent, preserveAspect: true),
                     Out = go => item.adsGO = go,
                 },

@@ -17,7 +17,7 @@ public static class SpawnTable
     private static readonly List<SpawnKind> Rows = new();
 
     public static readonly SpawnKind<HomeScreen> HomeScr =
-        Row("HomeScreen", SpawnGroupKind.Screen, Release, ui => ref ui.homeScr, parent => HomeScreen.Create(parent.Scene, parent));
+        Row("HomeScreen", SpawnGroupKind.Screen, Release, ui => ref ui.homeScr, HomeScreen.Create);
     public static readonly SpawnKind<GameScreen> GameScr =
         Row("GameScreen", SpawnGroupKind.Screen, Keep, ui => ref ui.gameScr, GameScreen.Create);
     public static readonly SpawnKind<SettingsPopupController> SettingsPop =

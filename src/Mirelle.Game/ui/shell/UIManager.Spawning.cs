@@ -49,6 +49,9 @@ public sealed partial class UIManager
     /// <summary>The archive slot being edited; 0 or less means a new look.</summary>
     public int editArchiveId = -1;
 
+    /// <summary>The player's leaderboard place when the archive was opened from home.</summary>
+    public int lastLeaderboardUserIndex;
+
     private static AddressablesManager? Spawner
     {
         get

@@ -24,4 +24,17 @@ public sealed class UiTypeScale
 
     /// <summary>A button's caption, as a fraction of the button's height.</summary>
     public float ButtonCaption => 0.42f;
+
+    // Home screen.
+
+    /// <summary>The amounts on the hearts, coins and keys counters.</summary>
+    public float Counter => 46f;
+
+    public float CounterOutline => 4f;
+
+    /// <summary>The captions under the home screen's round side buttons.</summary>
+    public float EntryCaption => 40f;
+
+    /// <summary>The captions of the two big buttons.</summary>
+    public float BigButtonCaption => 60f;
 }
