@@ -20,7 +20,7 @@ public sealed partial class CharacterController
     public const int ShotDepthBits = 32;
 
     /// <summary>Room around the doll in the square snapshot, as a factor of its drawn size.</summary>
-    public const float AvaFrameMargin = 1.06f;
+    public const float AvaFrameMargin = 1.12f;
 
     /// <summary>Camera framing the doll for the square snapshot.</summary>
     public Camera? _cameraScreenShootAva;
