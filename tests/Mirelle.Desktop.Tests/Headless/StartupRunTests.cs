@@ -49,7 +49,7 @@ public class StartupRunTests : IDisposable
             expect LoadingScreen/loadingTxt
             shot {loading}
             wait 11
-            expect HomeScreen/avatarBtn
+            expect HomeScreen/poseBtn
             expect "CREATE"
             expect BGCanvas/gameBG
             expect Player

@@ -75,8 +75,12 @@ public static class HomeSprites
 
     private static void PosePanel(SKCanvas canvas, SKRect r)
     {
+        // One flat colour, so the sliced middle stretches without banding.
         using var path = Shapes.RoundRect(SpriteStyle.Inset(r, 6), 70);
-        SpriteStyle.Glossy(canvas, path, ColorMath.Alpha(SKColors.White, 0.96f), ColorMath.Alpha(Palette.BlushPink, 0.96f), Palette.DeepPink, 5, 0, 0.3f);
+        using var fill = Paints.Fill(ColorMath.Alpha(SKColors.White, 0.94f));
+        canvas.DrawPath(path, fill);
+        using var stroke = Paints.Stroke(Palette.DeepPink, 5);
+        canvas.DrawPath(path, stroke);
     }
 
     private static void PoseSlot(SKCanvas canvas, SKRect r)

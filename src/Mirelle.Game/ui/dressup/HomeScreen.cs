@@ -315,6 +315,7 @@ public sealed class HomeScreen : Component
     /// <summary>Every piece waits off its edge, then slides to its place; the big buttons then start to pulse.</summary>
     public void TransitionEffectUI()
     {
+        StopRoutine(_pulse);
         if (avatarRect is { } avatar) Slide(avatar, new Vector2(AvatarHiddenX, avatarPos.Y), avatarPos);
         if (heartRect is { } heart) Slide(heart, new Vector2(heartPos.X, CounterHiddenY), heartPos);
         if (moneyUI?.GameObject.RectTransform is { } money) Slide(money, new Vector2(moneyPos.X, CounterHiddenY), moneyPos);
