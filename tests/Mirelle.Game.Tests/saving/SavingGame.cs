@@ -9,10 +9,10 @@ using Mirelle.Game.Tests.visual;
 /// <summary>A started game with the real UI pictures, its own data folder and a throwaway gallery.</summary>
 internal sealed class SavingGame : IDisposable
 {
-    public SavingGame()
+    public SavingGame(Mirelle.Engine.Storage.IPreferences? prefs = null)
     {
         Files = VisualContent.Files();
-        Game = new StartupHost(files: Files).ToMainScene();
+        Game = new StartupHost(prefs, files: Files).ToMainScene();
         Game.Host.Gallery = Gallery;
         Game.Frames(3);
     }
