@@ -131,10 +131,14 @@ public sealed partial class CharacterController
         camera.targetTexture = target;
         yield return Wait.EndOfFrame;
 
+        // The list is taken now; painting it happens on a worker while the frames go on.
+        var painting = camera.IsDestroyed ? Task.FromResult(false) : camera.RenderOnWorker();
+        if (Host.WaitForLoads) painting.Wait();
+        while (!painting.IsCompleted) yield return null;
         Texture2D? shot = null;
         try
         {
-            if (camera.IsDestroyed || !camera.Render()) throw new InvalidOperationException("the camera drew nothing");
+            if (!painting.Result) throw new InvalidOperationException("the camera drew nothing");
             shot = target.ReadPixels(camera.Name + "-shot") ?? throw new InvalidOperationException("nothing to read back");
         }
         catch (InvalidOperationException e)
