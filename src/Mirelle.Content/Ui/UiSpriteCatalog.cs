@@ -18,5 +18,8 @@ public static class UiSpriteCatalog
         .. LoadingSprites.All(),
         .. MenuIcons.All(),
         .. AppIconSprite.All(),
+        // The dress-up editor and its gift boxes.
+        .. EditorSprites.All(),
+        .. GiftSprites.All(),
     ];
 }
