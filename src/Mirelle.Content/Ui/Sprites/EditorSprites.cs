@@ -15,7 +15,7 @@ public static class EditorSprites
     public static IEnumerable<UiSprite> All()
     {
         yield return new UiSprite(SpriteNames.EditorPanel, 240, 240, SliceBorder.All(96), Panel);
-        yield return new UiSprite(SpriteNames.EditorTabStrip, 160, 120, new SliceBorder(60, 40, 60, 40), TabStrip);
+        yield return new UiSprite(SpriteNames.EditorTabStrip, 160, 120, new SliceBorder(60, 56, 60, 56), TabStrip);
         yield return new UiSprite(SpriteNames.EditorTab, 150, 150, SliceBorder.None, (c, r) => Tab(c, r, selected: false));
         yield return new UiSprite(SpriteNames.EditorTabOn, 150, 150, SliceBorder.None, (c, r) => Tab(c, r, selected: true));
         yield return new UiSprite(SpriteNames.ItemSlot, 120, 120, SliceBorder.All(44), Slot);
@@ -36,23 +36,21 @@ public static class EditorSprites
         var body = new SKRect(r.Left + 4, r.Top + 10, r.Right - 4, r.Bottom + 90);
         using var path = Shapes.RoundRect(body, 80);
         Effects.SoftShadow(canvas, path, -4, 6, ColorMath.Alpha(Plum, 0.3f));
-        using var shader = Gradients.Vertical(body, new SKColor(0xFF, 0xFA, 0xFC), new SKColor(0xFF, 0xEC, 0xF3));
-        using var fill = Paints.Fill(shader);
+        // Flat inside: the middle of a sliced sprite is stretched.
+        using var fill = Paints.Fill(new SKColor(0xFF, 0xF4, 0xF8));
         canvas.DrawPath(path, fill);
         using var edge = Paints.Stroke(new SKColor(0xF7, 0xA8, 0xC4), 6);
         canvas.DrawPath(path, edge);
-        using var inner = Shapes.RoundRect(SpriteStyle.Inset(body, 12), 70);
-        using var dash = Paints.Stroke(ColorMath.Alpha(SKColors.White, 0.9f), 4);
-        dash.PathEffect = SKPathEffect.CreateDash([14, 10], 0);
-        canvas.DrawPath(inner, dash);
+        using var inner = Shapes.RoundRect(SpriteStyle.Inset(body, 14), 68);
+        using var line = Paints.Stroke(SKColors.White, 5);
+        canvas.DrawPath(inner, line);
     }
 
     private static void TabStrip(SKCanvas canvas, SKRect r)
     {
         var band = new SKRect(r.Left + 6, r.Top + 10, r.Right - 6, r.Bottom - 10);
         using var path = Shapes.RoundRect(band, 40);
-        using var shader = Gradients.Vertical(band, new SKColor(0xFF, 0xD6, 0xE6), new SKColor(0xFC, 0xC2, 0xD8));
-        using var fill = Paints.Fill(shader);
+        using var fill = Paints.Fill(new SKColor(0xFF, 0xD2, 0xE2));
         canvas.DrawPath(path, fill);
         using var edge = Paints.Stroke(new SKColor(0xF0, 0x9C, 0xBC), 4);
         canvas.DrawPath(path, edge);
@@ -80,8 +78,7 @@ public static class EditorSprites
         var body = SpriteStyle.Inset(r, 6);
         using var path = Shapes.RoundRect(body, 30);
         Effects.SoftShadow(canvas, path, 3, 3, ColorMath.Alpha(Plum, 0.22f));
-        using var shader = Gradients.Vertical(body, SKColors.White, new SKColor(0xFF, 0xF2, 0xF7));
-        using var fill = Paints.Fill(shader);
+        using var fill = Paints.Fill(SKColors.White);
         canvas.DrawPath(path, fill);
         using var edge = Paints.Stroke(SlotEdge, 4);
         canvas.DrawPath(path, edge);
