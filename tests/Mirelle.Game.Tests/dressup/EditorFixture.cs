@@ -66,6 +66,10 @@ internal static class EditorFixture
     }
     """;
 
+    /// <summary>The one look of the loading screen and of a player with nothing saved: hair 3 and a dress.</summary>
+    public const string DefaultLook =
+        "BASE,02_Hair/Hair_03,BASE,BASE,05_Eyes/Eyes_02,BASE,BASE,BASE,09_Dress/Dress_01,BASE,BASE,BASE,BASE,14_Shoes/Shoes_02,BASE,BASE,BASE,BASE,19_SkinColor/Skin_02,20_HairUpColor/00_L,21_HairDownColor/00_R";
+
     public static readonly string[] ShownCategories =
         ["02_Hair", "03_HairColor", "05_Eyes", "09_Dress", "10_Shirt", "12_Skirt", "13_Pants", "14_Shoes", "15_HeadAccs", "19_SkinColor"];
 }

@@ -20,6 +20,7 @@ internal sealed class EditorGame : IDisposable
     {
         _folder.AddResourceText(DollContent.CataloguePath, EditorFixture.Catalogue);
         _folder.AddResourceText(ThemeHintsFile.ResourcePath, EditorFixture.Hints);
+        _folder.AddResourceText(DollContent.DefaultLooksPath, EditorFixture.DefaultLook + "\n");
         byte red = 10;
         foreach (var category in EditorFixture.ShownCategories) _folder.AddResource(PicturePaths.TabIcon(category), red += 10);
         Game = new StartupHost(prefs, files: _folder.Files).ToMainScene();
@@ -54,8 +55,19 @@ internal sealed class EditorGame : IDisposable
     /// <summary>Taps the tab of <paramref name="category"/> and lets its rows settle.</summary>
     public void OpenTab(string category)
     {
-        Tap(Tab(category).myBtn!);
+        TapTab(category);
         Seconds(1.5f);
+    }
+
+    /// <summary>Scrolls the strip so the tab is in view, as a player would, and taps it.</summary>
+    public void TapTab(string category)
+    {
+        var tab = Tab(category);
+        var content = Editor.scrollTab!.Content!;
+        var left = tab.GameObject.RectTransform!.AnchoredPosition.X;
+        content.AnchoredPosition = content.AnchoredPosition with { X = -Math.Max(0f, left - 300f) };
+        Frames(1);
+        Tap(tab.myBtn!);
     }
 
     /// <summary>The slot on display that shows <paramref name="itemName"/> of the current tab.</summary>

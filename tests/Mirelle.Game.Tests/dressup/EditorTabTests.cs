@@ -49,7 +49,7 @@ public sealed class EditorTabTests
     public void Rows_of_a_tab_to_the_right_slide_in_from_the_right_one_after_another()
     {
         using var e = new EditorGame();
-        e.Tap(e.Tab("10_Shirt").myBtn!);
+        e.TapTab("10_Shirt");
         e.Frames(1);
 
         Assert.Equal(1, e.Editor.direction);
@@ -64,7 +64,7 @@ public sealed class EditorTabTests
         Assert.Equal(0, second.AnchoredPosition.X, 1);
         Assert.Equal(0, e.Editor.direction);
 
-        e.Tap(e.Tab("05_Eyes").myBtn!);
+        e.TapTab("05_Eyes");
         e.Frames(1);
         Assert.True(e.Editor.bodyTypeScroll.scroller.ActiveCells[0].GetComponent<BodyTypeRowItem>()!.content!.AnchoredPosition.X < 0);
     }
@@ -74,7 +74,7 @@ public sealed class EditorTabTests
     {
         using var e = new EditorGame();
         var clicks = e.Db.GetAmountClickTab();
-        e.Tap(e.Tab("02_Hair").myBtn!);
+        e.TapTab("02_Hair");
         e.Frames(2);
 
         Assert.Equal(clicks, e.Db.GetAmountClickTab());
@@ -107,7 +107,7 @@ public sealed class EditorTabTests
         for (var change = 1; change <= 11; change++)
         {
             var before = e.Editor.lstGift.Count(g => g.GameObject.ActiveSelf);
-            e.Tap(e.Tab(order[change % 2]).myBtn!);
+            e.TapTab(order[change % 2]);
             if (e.Editor.lstGift.Count(g => g.GameObject.ActiveSelf) > before) dropped.Add(change);
         }
         Assert.Equal([1, 10], dropped);
