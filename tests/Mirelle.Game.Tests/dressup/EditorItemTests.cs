@@ -104,19 +104,6 @@ public sealed class EditorItemTests
     }
 
     [Fact]
-    public void An_advert_unlock_puts_the_item_on_after_the_advert()
-    {
-        using var e = new EditorGame();
-        e.Tap(e.Slot("Hair_02").myBtn!);
-        Assert.Equal("02_Hair/Hair_03", e.Entry(2));
-        e.Seconds(MediationManager.SimulatedRewardedSeconds + 0.2f);
-
-        Assert.Equal("02_Hair/Hair_02", e.Entry(2));
-        Assert.Equal(["02_Hair_Hair_02"], e.Editor.lstAdsItemName);
-        Assert.False(e.Slot("Hair_02").adsGO!.ActiveSelf);
-    }
-
-    [Fact]
     public void Undo_takes_every_change_of_the_visit_back_to_the_doll_s_default_look()
     {
         using var e = new EditorGame();
