@@ -164,4 +164,62 @@ public sealed class EditorItemTests
         Assert.False(e.Ui.transitionUI.IsLoading());
         Assert.Equal(EditorFixture.DefaultLook, e.Ui.GetDataAllItem());
     }
+
+    [Fact]
+    public void Ctrl_c_copies_the_look_code_and_ctrl_v_puts_a_look_on_with_locked_items_still_badged()
+    {
+        using var e = new EditorGame();
+        var look = EditorFixture.DefaultLook.Replace("02_Hair/Hair_03", "02_Hair/Hair_02").Replace("14_Shoes/Shoes_02", "14_Shoes/Shoes_01");
+        var code = LookCode.Encode(look, SimpleDoll.CategoryController.CategoryData);
+        e.Game.Host.Input.PressKey(Key.Copy);
+        e.Frames(1);
+        Assert.True(LookCode.TryDecode(e.Game.Host.Device.Clipboard.GetText(), SimpleDoll.CategoryController.CategoryData, out var copied));
+        Assert.Equal(EditorFixture.DefaultLook, copied);
+        Assert.Equal(GameScreen.CopiedToast, e.Ui.notiTxt!.Text);
+
+        e.Game.Host.Device.Clipboard.SetText(code);
+        e.Game.Host.Input.PressKey(Key.Paste);
+        e.Frames(1);
+        Assert.Equal(look, e.Ui.GetDataAllItem());
+        var locked = e.Slot("Hair_02");
+        Assert.True(locked.isChoosed);
+        Assert.True(locked.adsGO!.ActiveSelf);
+        Assert.False(e.Db.GetUnlockedItemUI("02_Hair_Hair_02"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("MIR1-AAAA")]
+    [InlineData("just some text")]
+    public void Ctrl_v_on_a_bad_code_changes_nothing_and_says_so(string clipboard)
+    {
+        using var e = new EditorGame();
+        var look = e.Ui.GetDataAllItem();
+        e.Game.Host.Device.Clipboard.SetText(clipboard);
+        e.Game.Host.Input.PressKey(Key.Paste);
+        e.Frames(1);
+
+        Assert.Equal(look, e.Ui.GetDataAllItem());
+        Assert.Equal(GameScreen.BadCodeToast, e.Ui.notiTxt!.Text);
+        Assert.True(e.Ui.notiTxt.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_saved_look_naming_items_that_are_gone_opens_with_what_is_left()
+    {
+        var prefs = new MemoryPreferences();
+        var saved = EditorFixture.DefaultLook.Replace("02_Hair/Hair_03", "02_Hair/Hair_77").Replace("09_Dress/Dress_01", "09_Dress/Old");
+        prefs.SetString(CONFIG.ITEM_CHARACTER, saved);
+        using var e = new EditorGame(prefs);
+
+        Assert.True(e.Editor.GameObject.ActiveSelf);
+        Assert.Empty(e.Editor.lstUsedItem);
+        Assert.All(e.Slots(), s => Assert.False(s.isChoosed));
+        e.OpenTab("14_Shoes");
+        Assert.True(e.Slot("Shoes_02").isChoosed);
+
+        Assert.True(LookCode.TryDecode(LookCode.Encode(e.Ui.GetDataAllItem(), SimpleDoll.CategoryController.CategoryData),
+            SimpleDoll.CategoryController.CategoryData, out var kept));
+        Assert.Equal(EditorFixture.DefaultLook.Replace("02_Hair/Hair_03", "BASE").Replace("09_Dress/Dress_01", "BASE"), kept);
+    }
 }
