@@ -84,7 +84,7 @@ public sealed partial class GameScreen
                     Children =
                     {
                         new UiNode("coin") { Anchor = Anchors.Left, Size = (104, 104), Position = (8, 0), Image = theme.Picture(sprites.Get(SpriteNames.Coin), preserveAspect: true) },
-                        new UiNode("moneyTxt") { Anchor = Anchors.StretchMiddle, Size = (-110, 80), Position = (40, 0), Label = money.moneyTxt = theme.Text("0", 50, theme.Palette.Caption) },
+                        new UiNode("moneyTxt") { Anchor = Anchors.StretchMiddle, Size = (-110, 80), Position = (40, 0), Label = money.moneyTxt = theme.Outlined(theme.Text("0", 50, theme.Palette.OnAccent), theme.Type.CaptionOutline, theme.Palette.Raspberry) },
                     },
                 }.Add(money),
                 RoundNode("takeashotBtn", sprites.Get(SpriteNames.ButtonRoundPink), sprites.Get(SpriteNames.IconCamera), Anchors.BottomRight, new Vector2(-121, 912), b => screen.takeashotBtn = b, FinishButton),

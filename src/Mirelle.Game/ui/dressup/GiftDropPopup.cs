@@ -11,7 +11,7 @@ public sealed class GiftDropPopup : BasePopupController
 {
     public const int AdMultiplier = 3;
     public const string Title = "A gift for you!";
-    public const string Offer = "Watch a video to collect them all, three times over!";
+    public const string Offer = "Watch a video to get x3 hearts!";
     public const string NoCaption = "No, thanks";
     public const string AdsCaption = "Collect x3";
 
