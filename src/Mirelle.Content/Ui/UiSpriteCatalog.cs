@@ -22,5 +22,8 @@ public static class UiSpriteCatalog
         .. HomeSprites.All(),
         // Saving looks and the background selection.
         .. SavingSprites.All(),
+        // The dress-up editor and its gift boxes.
+        .. EditorSprites.All(),
+        .. GiftSprites.All(),
     ];
 }

@@ -98,6 +98,7 @@ public static class WindowRunner
         var runner = script is null ? null : new ScriptRunner(script, host, new RaylibFrameCapture());
         var applied = new AppliedSettings();
         var firstFrame = true;
+        host.Device.Clipboard = new RaylibClipboard();
 
         while (!Raylib.WindowShouldClose())
         {

@@ -3,7 +3,7 @@ namespace Mirelle.Engine.Device;
 using System.Net.NetworkInformation;
 
 /// <summary>
-/// What the device reports: network reachability, focus, pause and memory pressure. The window
+/// What the device reports and offers: network reachability, focus, pause, memory pressure and the clipboard. The window
 /// backend raises the notices; <see cref="ForceOffline"/> and <see cref="NetworkOverride"/> serve
 /// the command line and tests.
 /// </summary>
@@ -17,6 +17,9 @@ public sealed class DeviceState
 
     /// <summary>When set, replaces the real probe (tests).</summary>
     public bool? NetworkOverride { get; set; }
+
+    /// <summary>The clipboard; in memory until a window backend sets the system's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
     public bool IsFocused { get; private set; } = true;
     public bool IsPaused { get; private set; }
