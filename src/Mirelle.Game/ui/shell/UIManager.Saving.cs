@@ -52,6 +52,7 @@ public sealed partial class UIManager
             return;
         }
         doll.ScreenShoot(tex => StoreLook(tex, act, bgId), () => StoreLook(FallbackArchiveTexture(), act, bgId));
+        if (Spawned(gameScr)) gameScr!.TrackingFavouriteItem();
     }
 
     public void SaveToGallery(Action<bool>? act)
