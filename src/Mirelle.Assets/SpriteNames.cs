@@ -92,7 +92,6 @@ public static class SpriteNames
     public const string BgItemSelected = "bg_item_selected";
     public const string IconDownload = "icon_download";
     public const string IconSaveLook = "icon_save_look";
-    public const string IconPosePicker = "icon_pose_picker";
 
     // The dress-up editor and its gift boxes.
     public const string EditorPanel = "editor_panel";

@@ -6,7 +6,7 @@ using SkiaSharp;
 
 /// <summary>
 /// Art of the background selection and the archive: the camera frame's corner, the strip's thumbnail frame
-/// and selection mark, the download, save and pose buttons' icons, and the archive's fallback picture.
+/// and selection mark, the download and save buttons' icons, and the archive's fallback picture.
 /// </summary>
 public static class SavingSprites
 {
@@ -20,7 +20,6 @@ public static class SavingSprites
         yield return new UiSprite(SpriteNames.BgItemSelected, 96, 96, SliceBorder.None, Selected);
         yield return new UiSprite(SpriteNames.IconDownload, IconSize, IconSize, SliceBorder.None, Download);
         yield return new UiSprite(SpriteNames.IconSaveLook, IconSize, IconSize, SliceBorder.None, SaveLook);
-        yield return new UiSprite(SpriteNames.IconPosePicker, IconSize, IconSize, SliceBorder.None, PosePicker);
         yield return new UiSprite(SpriteNames.ArchiveFallback, FallbackSize, FallbackSize, SliceBorder.None, Fallback, Opaque: true);
     }
 
@@ -112,30 +111,6 @@ public static class SavingSprites
         canvas.DrawLine(r.Left + r.Width * 0.26f, r.Top + r.Height * 0.12f, r.Left + r.Width * 0.26f, r.Bottom - r.Height * 0.16f, spine);
         using var heart = Shapes.Heart(r.MidX + r.Width * 0.04f, r.MidY - r.Height * 0.02f, r.Width * 0.3f);
         SpriteStyle.Glossy(canvas, heart, new SKColor(0xFF, 0x9C, 0xC0), Palette.DeepPink, ColorMath.Darken(Palette.Rose, 0.35f), W(r) * 0.7f, 0);
-    }
-
-    /// <summary>A little dancing figure with a star: opens the poses.</summary>
-    private static void PosePicker(SKCanvas canvas, SKRect r)
-    {
-        var outline = ColorMath.Darken(Palette.Rose, 0.4f);
-        using var head = new SKPath();
-        head.AddCircle(r.MidX - r.Width * 0.02f, r.Top + r.Height * 0.22f, r.Width * 0.11f);
-        SpriteStyle.Glossy(canvas, head, Palette.Peach, Palette.Coral, outline, W(r) * 0.8f, 0);
-        using var body = new SKPath();
-        body.MoveTo(r.MidX - r.Width * 0.3f, r.Top + r.Height * 0.34f);
-        body.LineTo(r.MidX - r.Width * 0.02f, r.Top + r.Height * 0.42f);
-        body.LineTo(r.MidX + r.Width * 0.3f, r.Top + r.Height * 0.26f);
-        body.MoveTo(r.MidX - r.Width * 0.02f, r.Top + r.Height * 0.42f);
-        body.LineTo(r.MidX - r.Width * 0.04f, r.MidY + r.Height * 0.12f);
-        body.LineTo(r.MidX - r.Width * 0.24f, r.Bottom - r.Height * 0.12f);
-        body.MoveTo(r.MidX - r.Width * 0.04f, r.MidY + r.Height * 0.12f);
-        body.LineTo(r.MidX + r.Width * 0.18f, r.Bottom - r.Height * 0.14f);
-        using var limbs = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r.Width * 0.1f, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        using var figure = limbs.GetFillPath(body) ?? new SKPath(body);
-        using var simple = figure.Simplify() ?? new SKPath(figure);
-        SpriteStyle.Glossy(canvas, simple, new SKColor(0xFF, 0xA8, 0xC8), Palette.DeepPink, outline, W(r) * 0.8f);
-        using var star = Shapes.Star(r.Right - r.Width * 0.2f, r.Top + r.Height * 0.14f, r.Width * 0.12f, r.Width * 0.05f);
-        SpriteStyle.Glossy(canvas, star, Palette.Lemon, Palette.Gold, ColorMath.Darken(Palette.DeepGold, 0.4f), W(r) * 0.6f, 0, 0);
     }
 
     /// <summary>The archive picture used when a snapshot cannot be made: a pastel card with a framed heart.</summary>
