@@ -39,6 +39,8 @@ internal sealed class EditorGame : IDisposable
     public void Open(int themeId = 0)
     {
         Ui.themeId = themeId;
+        // A battle visit comes through the draw screens, which release home; the battle editor opens beneath them.
+        if (themeId > 0) Ui.homeScr?.GameObject.SetActive(false);
         Ui.SetDefaultDropGift();
         Ui.SpawnGameScreen(-1);
         Game.Seconds(1.5f);
