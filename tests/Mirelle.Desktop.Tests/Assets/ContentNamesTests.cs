@@ -86,4 +86,8 @@ public class ContentNamesTests
         AllExist(keys.Select(k => Resource(PicturePaths.Thumbnail(k))));
         AllExist(categories.Select(c => Resource(PicturePaths.TabIcon(c))));
     }
+
+    [Fact]
+    public void EveryPoseOfThePoseTabHasItsPicture() =>
+        AllExist(Enumerable.Range(1, CoreUI.PoseTab.PoseCount).Select(id => Resource(PicturePaths.PoseThumbnail(id))));
 }

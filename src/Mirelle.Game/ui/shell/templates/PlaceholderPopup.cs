@@ -27,7 +27,7 @@ public abstract class PlaceholderPopup : BasePopupController
             {
                 Size = CloseSize, Position = (0, -210),
                 Image = theme.Pill(theme.Primary, CloseSize),
-                Button = popup.closeBtn = new Button(),
+                Button = popup.closeBtn = theme.HoverButton(),
                 Children = { theme.Caption("Close", theme.Primary, CloseSize) },
             }.Add<EscapeTarget>())
             .Build(parent);

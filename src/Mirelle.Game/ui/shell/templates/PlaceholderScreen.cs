@@ -40,7 +40,7 @@ public abstract class PlaceholderScreen : Component
             {
                 Anchor = Anchors.Bottom, Size = BackSize, Position = BackPosition,
                 Image = theme.Pill(theme.Primary, BackSize),
-                Button = screen.backBtn = new Button(),
+                Button = screen.backBtn = theme.HoverButton(),
                 Children = { theme.Caption("Back", theme.Primary, BackSize) },
             }.Add<EscapeTarget>())
             .Build(parent);
