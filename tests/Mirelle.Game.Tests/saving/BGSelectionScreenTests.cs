@@ -179,4 +179,25 @@ public class BGSelectionScreenTests : IDisposable
         Assert.Equal(System.Numerics.Vector2.Zero, screen.bgScroll!.GameObject.RectTransform!.AnchoredPosition);
         Assert.Equal(0.40f, _s.Ui.player!.Transform.LocalScale.X, 2);
     }
+
+    [Fact]
+    public void AnnouncedReplacementsChangeTheirCardsOnTheFirstShowOnly()
+    {
+        var card = new Mirelle.Engine.Rendering.Texture2D(4, 4, Enumerable.Repeat((byte)90, 64).ToArray());
+        foreach (var path in new[] { Mirelle.Assets.PicturePaths.ReplaceBgThumbnail(4), Mirelle.Assets.PicturePaths.BgThumbnail(4), Mirelle.Assets.PicturePaths.BgThumbnail(5) })
+            Mirelle.Engine.Files.AtomicFile.WriteAllBytes(_s.Files.ResourcePath(path), Mirelle.Engine.Rendering.ImageCodec.EncodeJpeg(card));
+        _s.Ui.bgConfigData.data.Add(new BackgroundConfigData { id = 4, isReplace = true });
+        _s.Ui.bgConfigData.data.Add(new BackgroundConfigData { id = 5, isReplace = false });
+
+        var screen = Open();
+        Assert.Equal(Mirelle.Assets.PicturePaths.ReplaceBgThumbnail(4), screen.items[4].myImg!.Sprite!.Name);
+        Assert.Equal(Mirelle.Assets.PicturePaths.BgThumbnail(5), screen.items[5].myImg!.Sprite!.Name);
+        Assert.True(screen.isUpdateContentCompleted);
+
+        var kept = new Mirelle.Engine.Ui.Sprite(card, name: "kept");
+        screen.items[4].myImg!.Sprite = kept;
+        screen.GameObject.SetActive(false);
+        Assert.Same(screen, Open());
+        Assert.Same(kept, screen.items[4].myImg!.Sprite);
+    }
 }
