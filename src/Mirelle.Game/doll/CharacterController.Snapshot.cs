@@ -133,12 +133,12 @@ public sealed partial class CharacterController
 
         // The list is taken now; painting it happens on a worker while the frames go on.
         var painting = camera.IsDestroyed ? Task.FromResult(false) : camera.RenderOnWorker();
-        if (Host.WaitForLoads) painting.Wait();
+        if (Host.WaitForLoads) ((IAsyncResult)painting).AsyncWaitHandle.WaitOne();
         while (!painting.IsCompleted) yield return null;
         Texture2D? shot = null;
         try
         {
-            if (!painting.Result) throw new InvalidOperationException("the camera drew nothing");
+            if (!painting.IsCompletedSuccessfully || !painting.Result) throw new InvalidOperationException("the camera drew nothing");
             shot = target.ReadPixels(camera.Name + "-shot") ?? throw new InvalidOperationException("nothing to read back");
         }
         catch (InvalidOperationException e)

@@ -36,8 +36,8 @@ public sealed class WorkerJob<T>
         {
             return work();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException
-                                      or NotSupportedException or OutOfMemoryException)
+        // The edge of the work: whatever went wrong, the main thread gets the default result and a log line.
+        catch (Exception e)
         {
             Log.Warning($"{label}: {e.Message}");
             return default;
