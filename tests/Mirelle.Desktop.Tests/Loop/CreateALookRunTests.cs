@@ -61,6 +61,14 @@ public class CreateALookRunTests
         game.Seconds(1);
         game.Shot(Scene, "04_background");
 
+        game.Tap(selection.poseBtn);
+        game.Seconds(0.5f);
+        Assert.True(selection.poseTab!.IsOpen);
+        game.Shot(Scene, "04_poses");
+        game.Tap(selection.poseBtn);
+        game.Seconds(0.5f);
+        Assert.False(selection.poseTab.IsOpen);
+
         game.Tap(selection.downloadBtn);
         game.Seconds(0.5f);
 
