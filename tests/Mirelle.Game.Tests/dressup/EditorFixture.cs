@@ -3,7 +3,7 @@ namespace Mirelle.Game.Tests.dressup;
 /// <summary>
 /// A catalogue for the editor: a hidden pose, hair with a priced item, hair colours for both halves, eyes, two
 /// dresses, seven shirts (a full row of four and a second row of two, one hidden, one named without an underscore), skirts, pants, shoes, a head
-/// accessory and skin colours; and the theme recommendations that go with it.
+/// accessory, six rows of hand accessories and skin colours; and the theme recommendations that go with it.
 /// </summary>
 internal static class EditorFixture
 {
@@ -44,6 +44,31 @@ internal static class EditorFixture
           { "itemName": "Shoes_01", "categoryName": "14_Shoes", "isDefault": true, "isShow": true },
           { "itemName": "Shoes_02", "categoryName": "14_Shoes", "isShow": true } ] },
       { "categoryName": "15_HeadAccs", "listItem": [ { "itemName": "HeadAcc_01", "categoryName": "15_HeadAccs", "isShow": true } ] },
+      { "categoryName": "17_HandAccs", "listItem": [
+          { "itemName": "HandAcc_01", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_02", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_03", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_04", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_05", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_06", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_07", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_08", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_09", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_10", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_11", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_12", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_13", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_14", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_15", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_16", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_17", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_18", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_19", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_20", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_21", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_22", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_23", "categoryName": "17_HandAccs", "isShow": true },
+          { "itemName": "HandAcc_24", "categoryName": "17_HandAccs", "isShow": true } ] },
       { "categoryName": "19_SkinColor", "listItem": [
           { "itemName": "Skin_01", "categoryName": "19_SkinColor", "isDefault": true, "isShow": true, "colorData": [ "255,224,200,255" ] },
           { "itemName": "Skin_02", "categoryName": "19_SkinColor", "isShow": true, "colorData": [ "200,150,120,255" ] } ] }
@@ -71,5 +96,5 @@ internal static class EditorFixture
         "BASE,02_Hair/Hair_03,BASE,BASE,05_Eyes/Eyes_02,BASE,BASE,BASE,09_Dress/Dress_01,BASE,BASE,BASE,BASE,14_Shoes/Shoes_02,BASE,BASE,BASE,BASE,19_SkinColor/Skin_02,20_HairUpColor/00_L,21_HairDownColor/00_R";
 
     public static readonly string[] ShownCategories =
-        ["02_Hair", "03_HairColor", "05_Eyes", "09_Dress", "10_Shirt", "12_Skirt", "13_Pants", "14_Shoes", "15_HeadAccs", "19_SkinColor"];
+        ["02_Hair", "03_HairColor", "05_Eyes", "09_Dress", "10_Shirt", "12_Skirt", "13_Pants", "14_Shoes", "15_HeadAccs", "17_HandAccs", "19_SkinColor"];
 }

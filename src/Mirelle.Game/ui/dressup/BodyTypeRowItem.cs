@@ -26,6 +26,7 @@ public sealed class BodyTypeRowItem : Component
     private float _cellSize = BodyTypeItem.DesignSize;
     private float _spacing;
     private RoutineHandle? _slide;
+    private Tween? _move;
 
     /// <summary>A row of <paramref name="capacity"/> slots <paramref name="cellSize"/> wide, <paramref name="spacing"/> apart.</summary>
     public static BodyTypeRowItem Create(GameObject parent, int capacity, float cellSize, float spacing)
@@ -79,8 +80,11 @@ public sealed class BodyTypeRowItem : Component
         }
         SetContentSize();
         if (content is null) return;
-        Host.Tweens.KillTarget(content);
+        // Only this row moves its content, so stopping its own slide is enough (no search of every tween).
+        _move?.Kill();
+        _move = null;
         StopRoutine(_slide);
+        _slide = null;
         GameObject.SetActive(filled > 0);
         if (filled == 0) return;
         try
@@ -118,6 +122,6 @@ public sealed class BodyTypeRowItem : Component
     public IEnumerator<object?> TransitionCorou(float time)
     {
         if (time > 0) yield return Wait.Seconds(time);
-        content?.AnchorMoveTo(Vector2.Zero, SlideTime).SetEase(Ease.OutBack);
+        _move = content?.AnchorMoveTo(Vector2.Zero, SlideTime).SetEase(Ease.OutBack);
     }
 }
