@@ -200,4 +200,26 @@ public class BGSelectionScreenTests : IDisposable
         Assert.Same(screen, Open());
         Assert.Same(kept, screen.items[4].myImg!.Sprite);
     }
+
+    [Theory]
+    [InlineData(0, false, 1, false)]
+    [InlineData(1, false, 1, true)]
+    [InlineData(5, false, 1, true)]
+    [InlineData(1, true, 1, false)]
+    [InlineData(1, false, 0, false)]
+    public void ASaveOpensTheRatingPromptASecondLaterOnceEnoughLooksAreDone(int doneBefore, bool rated, int ratingPopup, bool prompted)
+    {
+        _s.Db.SetCountCompletedProcess(doneBefore);
+        if (rated) _s.Db.SetRateViewStatus();
+        _prefs.SetInt(VelmoraSDK.VM_Data.RatingPopup, ratingPopup);
+        var screen = Open();
+
+        _s.Game.Tap(screen.saveBtn!);
+        _s.Game.Frames(8);
+        Assert.Null(_s.Ui.rateView);
+        _s.Game.Seconds(BGSelectionScreen.RateViewDelay + 0.2f);
+
+        Assert.Equal(doneBefore + 1, _s.Db.GetCountCompletedProcess());
+        Assert.Equal(prompted, _s.Ui.rateView is { } rate && rate.GameObject.ActiveInHierarchy);
+    }
 }
