@@ -10,10 +10,10 @@ public sealed class WorkerJob<T>
 {
     private readonly Task<T?> _task;
 
-    private WorkerJob(string label, Func<T?> work, bool onWorker)
+    private WorkerJob(string label, Func<T?> work)
     {
         Label = label;
-        _task = onWorker ? Task.Run(() => Guarded(label, work)) : Task.FromResult(Guarded(label, work));
+        _task = Task.Run(() => Guarded(label, work));
     }
 
     public string Label { get; }
@@ -22,10 +22,7 @@ public sealed class WorkerJob<T>
     /// <summary>The result once done; default when the work failed.</summary>
     public T? Result => _task.IsCompleted ? _task.Result : default;
 
-    public static WorkerJob<T> Start(string label, Func<T?> work) => new(label, work, onWorker: true);
-
-    /// <summary>Runs the work now, on the calling thread (a device without worker threads, or a benchmark baseline).</summary>
-    public static WorkerJob<T> RunNow(string label, Func<T?> work) => new(label, work, onWorker: false);
+    public static WorkerJob<T> Start(string label, Func<T?> work) => new(label, work);
 
     /// <summary>Blocks until the work is done (headless runs that outrun the clock).</summary>
     public void Finish() => _task.Wait();
