@@ -12,4 +12,7 @@ public static class DataFiles
     public const string DollTracks = DollFolder + "tracks.txt";
     public const string Catalogue = DollFolder + "catalogue.json";
     public const string DefaultLooks = DollFolder + "default_items.txt";
+
+    /// <summary>The recommended item keys of every battle theme, for its normal and its alternate background.</summary>
+    public const string ThemeHints = DollFolder + "theme_hints.json";
 }

@@ -31,4 +31,16 @@ public static class PicturePaths
 
     /// <summary>The small picture of the doll in pose <paramref name="id"/>.</summary>
     public static string PoseThumbnail(int id) => Thumbnail(PoseCategory + "_Pose_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    // Background selection.
+    public const string BgThumbnailFolder = "BgThumbnails/";
+    public const string ReplaceBgThumbnailFolder = "ReplaceBg/Thumbnail/";
+    public const string BgThumbnailExtension = ".jpg";
+
+    /// <summary>The strip's picture of background <paramref name="id"/> (0 is the plain in-game background).</summary>
+    public static string BgThumbnail(int id) => BgThumbnailFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + BgThumbnailExtension;
+
+    /// <summary>The picture that replaces it when the background announcement says so.</summary>
+    public static string ReplaceBgThumbnail(int id) =>
+        ReplaceBgThumbnailFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + BgThumbnailExtension;
 }

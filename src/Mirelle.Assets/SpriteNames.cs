@@ -84,4 +84,31 @@ public static class SpriteNames
     public const string BigButtonBattle = "big_button_battle";
     public const string BigButtonCreate = "big_button_create";
     public const string IconPencil = "icon_pencil";
+
+    // Saving looks and the background selection.
+    public const string ArchiveFallback = "archive_fallback";
+    public const string CameraCorner = "camera_corner";
+    public const string BgItemFrame = "bg_item_frame";
+    public const string BgItemSelected = "bg_item_selected";
+    public const string IconDownload = "icon_download";
+    public const string IconSaveLook = "icon_save_look";
+
+    // The dress-up editor and its gift boxes.
+    public const string EditorPanel = "editor_panel";
+    public const string EditorTabStrip = "editor_tab_strip";
+    public const string EditorTab = "editor_tab";
+    public const string EditorTabOn = "editor_tab_on";
+    public const string ItemSlot = "item_slot";
+    public const string ItemSlotWorn = "item_slot_worn";
+    public const string BadgeLike = "badge_like";
+    public const string BadgePrice = "badge_price";
+    public const string HairPartUp = "hair_part_up";
+    public const string HairPartDown = "hair_part_down";
+    public const string IconUndo = "icon_undo";
+    public const string IconShuffle = "icon_shuffle";
+    public const string IconCamera = "icon_camera";
+    public const string IconTick = "icon_tick";
+    public const string GiftBox = "gift_box";
+    public const string GiftLid = "gift_lid";
+    public const string GiftGlow = "gift_glow";
 }

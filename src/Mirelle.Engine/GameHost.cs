@@ -72,10 +72,16 @@ public sealed class GameHost
     public StorageNotice? StorageNotice { get; set; }
     public Files.GameFiles? Files { get; set; }
 
+    /// <summary>Where pictures exported by the player go; null when the device has no gallery.</summary>
+    public IGallerySaver? Gallery { get; set; }
+
     /// <summary>Sound output; silent but honestly timed until a backend sets a real device.</summary>
     public IAudioDevice Audio { get; set; }
 
     public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Layers whose roots only cameras draw: they stay off the frame and out of hit tests.</summary>
+    public HashSet<string> OffscreenLayers { get; } = new(StringComparer.Ordinal);
 
     /// <summary>
     /// When true, work started on other threads (picture decodes) is finished by the next frame instead of
@@ -227,13 +233,28 @@ public sealed class GameHost
         _drawOrder.Clear();
         if (ActiveScene is null) return;
         var ctx = new DrawContext(list) { PixelsPerUnit = PixelsPerUnit };
-        foreach (var root in ActiveScene.DrawRoots) DrawObject(root, RootMatrix(root), 1f, ctx);
+        foreach (var root in ActiveScene.DrawRoots)
+            if (!OffscreenLayers.Contains(root.Layer)) DrawObject(root, RootMatrix(root), 1f, ctx, _drawOrder);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="roots"/> (offscreen ones included) into <paramref name="list"/>, shifted by
+    /// <paramref name="offset"/> canvas pixels; the frame's draw order and hit tests are left alone.
+    /// </summary>
+    public void BuildDrawList(DrawList list, IReadOnlyList<GameObject> roots, Vector2 offset)
+    {
+        list.Clear();
+        var ctx = new DrawContext(list) { PixelsPerUnit = PixelsPerUnit };
+        var shift = Matrix3x2.CreateTranslation(offset);
+        foreach (var root in roots)
+            if (GameObject.Alive(root)) DrawObject(root, RootMatrix(root) * shift, 1f, ctx, null);
     }
 
     private void CollectDrawOrder(Scene scene)
     {
         _drawOrder.Clear();
-        foreach (var root in scene.DrawRoots) Collect(root);
+        foreach (var root in scene.DrawRoots)
+            if (!OffscreenLayers.Contains(root.Layer)) Collect(root);
 
         void Collect(GameObject g)
         {
@@ -250,10 +271,10 @@ public sealed class GameHost
         return root.Transform is RectTransform ? flip : Matrix3x2.CreateScale(PixelsPerUnit) * flip;
     }
 
-    private void DrawObject(GameObject g, Matrix3x2 parentToCanvas, float alpha, DrawContext ctx)
+    private static void DrawObject(GameObject g, Matrix3x2 parentToCanvas, float alpha, DrawContext ctx, List<GameObject>? order)
     {
         if (!g.ActiveInHierarchy) return;
-        _drawOrder.Add(g);
+        order?.Add(g);
         var m = g.Transform.LocalMatrix * parentToCanvas;
         foreach (var c in g.Components)
             if (c is IAlphaGroup ag && c.IsActiveAndEnabled) alpha *= ag.GroupAlpha;
@@ -274,7 +295,7 @@ public sealed class GameHost
         }
         if (g.Children.Count == 0) return;
         if (clip is { } r) ctx.List.PushClip(r);
-        foreach (var ch in g.Children) DrawObject(ch, m, alpha, ctx);
+        foreach (var ch in g.Children) DrawObject(ch, m, alpha, ctx, order);
         if (clip is not null) ctx.List.PopClip();
     }
 

@@ -6,7 +6,7 @@ using Mirelle.Content.Pipeline;
 public sealed class BackgroundGenerator : IContentGenerator
 {
     public string Name => "backgrounds";
-    public int Version => 2;
+    public int Version => 3;
 
     public void Generate(ContentOutput output)
     {
@@ -18,5 +18,20 @@ public sealed class BackgroundGenerator : IContentGenerator
             output.WriteAsset(scenes[i].AssetPath, images[i]);
             output.Report(scenes[i].AssetPath);
         }
+        // The background selection's strip cards, cut from the pictures just painted.
+        for (var id = 0; id <= Mirelle.Assets.BackgroundNames.ThemeCount; id++)
+        {
+            var index = IndexOf(scenes, BackgroundThumbnails.SceneName(id));
+            if (index < 0) continue;
+            output.WriteResource(Mirelle.Assets.PicturePaths.BgThumbnail(id), BackgroundThumbnails.Card(images[index], replacement: false));
+            output.WriteResource(Mirelle.Assets.PicturePaths.ReplaceBgThumbnail(id), BackgroundThumbnails.Card(images[index], replacement: true));
+        }
+    }
+
+    private static int IndexOf(IReadOnlyList<BackgroundScene> scenes, string name)
+    {
+        for (var i = 0; i < scenes.Count; i++)
+            if (scenes[i].Name == name) return i;
+        return -1;
     }
 }

@@ -13,7 +13,7 @@ using SkiaSharp;
 
 /// <summary>
 /// The doll's content from the one catalogue: skeleton, atlas pages, animations and their track list,
-/// the catalogue file, default looks, item thumbnails, tab icons and avatars.
+/// the catalogue file, default looks, the themes' recommendations, item thumbnails, tab icons and avatars.
 /// </summary>
 public sealed class DollGenerator : IContentGenerator
 {
@@ -51,6 +51,7 @@ public sealed class DollGenerator : IContentGenerator
         output.WriteResourceText(TracksPath, string.Join("\n", DollAnimations.Tracks));
         output.WriteResourceText(CatalogueFile.ResourcePath, CatalogueFile.Write(items));
         output.WriteResourceText(DefaultLooksPath, string.Join("\n", DefaultLooks.All));
+        output.WriteResourceText(ThemeHints.ResourcePath, ThemeHints.Write());
         output.Report("doll skeleton");
 
         var figure = DollRuntime.FromParts(art);

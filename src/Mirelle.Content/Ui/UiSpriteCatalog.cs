@@ -20,5 +20,10 @@ public static class UiSpriteCatalog
         .. AppIconSprite.All(),
         // Home screen and poses.
         .. HomeSprites.All(),
+        // Saving looks and the background selection.
+        .. SavingSprites.All(),
+        // The dress-up editor and its gift boxes.
+        .. EditorSprites.All(),
+        .. GiftSprites.All(),
     ];
 }

@@ -33,6 +33,7 @@ public static class CommandLineParser
             int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
                 ? Ok(o with { Seed = seed }) : Bad($"--seed needs a whole number, not \"{v}\"")),
         Valued("--data-dir", "DIR", "keep saved state in DIR instead of the user's data folder", (o, v) => Ok(o with { DataDir = v })),
+        Valued("--gallery-dir", "DIR", "put downloaded pictures in DIR instead of the Mirelle folder of the user's Pictures", (o, v) => Ok(o with { GalleryDir = v })),
         Flag("--offline", "behave as if there were no network", o => o with { Offline = true }),
         Valued("--window", "WxH", $"window (or headless screen) size in pixels, default {DesktopOptions.DefaultWindowWidth}x{DesktopOptions.DefaultWindowHeight}, shrunk to fit the screen", ParseWindow),
         Flag("--verbose", "print the engine log to standard error", o => o with { Verbose = true }),

@@ -14,6 +14,9 @@ public sealed record DesktopOptions
     public int? MaxFrames { get; init; }
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
+
+    /// <summary>The folder downloaded pictures go into, instead of the Mirelle album of the user's pictures.</summary>
+    public string? GalleryDir { get; init; }
     public bool Offline { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;

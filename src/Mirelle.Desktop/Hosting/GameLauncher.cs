@@ -57,6 +57,7 @@ public static class GameLauncher
         {
             Files = new GameFiles(folders.Data, content.AssetFolder, content.ResourceFolder),
             StorageNotice = notice,
+            Gallery = new FolderGallery(PicturesFolder.Resolve(), options.GalleryDir),
         };
         host.Device.UrlOpener = new ShellUrlOpener();
         if (audio is not null) host.Audio = audio;

@@ -16,6 +16,12 @@ public static class RaylibInput
         (KeyboardKey.F11, Key.F11, false), (KeyboardKey.F12, Key.F12, false),
     ];
 
+    // The editing shortcuts: Ctrl plus a letter, without repeat.
+    private static readonly (KeyboardKey Raylib, Key Game)[] ControlKeys =
+    [
+        (KeyboardKey.Z, Key.Undo), (KeyboardKey.C, Key.Copy), (KeyboardKey.V, Key.Paste),
+    ];
+
     private const int MaxCodepoint = 0x10FFFF;
     private const int SurrogateStart = 0xD800;
     private const int SurrogateEnd = 0xDFFF;
@@ -33,6 +39,10 @@ public static class RaylibInput
         foreach (var (raylibKey, gameKey, repeats) in Keys)
             if (Raylib.IsKeyPressed(raylibKey) || (repeats && Raylib.IsKeyPressedRepeat(raylibKey)))
                 input.PressKey(gameKey);
+
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl))
+            foreach (var (raylibKey, gameKey) in ControlKeys)
+                if (Raylib.IsKeyPressed(raylibKey)) input.PressKey(gameKey);
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c is > 0 and <= MaxCodepoint and not (>= SurrogateStart and <= SurrogateEnd))

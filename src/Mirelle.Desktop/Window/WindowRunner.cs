@@ -102,6 +102,7 @@ public static class WindowRunner
         var runner = script is null ? null : new ScriptRunner(script, host, new RaylibFrameCapture());
         var applied = new AppliedSettings();
         var firstFrame = true;
+        host.Device.Clipboard = new RaylibClipboard();
 
         while (!Raylib.WindowShouldClose())
         {

@@ -221,7 +221,24 @@ public sealed class MonkeyRunner
 
     private string OpenEntry()
     {
-        var entry = _entries[_rng.Next(_entries.Count)];
+        // Every other draw goes to an entry not seen yet, so a run covers every screen whatever the seed.
+        var unseen = 0;
+        for (var i = 0; i < _shown.Length; i++) if (!_shown[i]) unseen++;
+        var index = _rng.Next(_entries.Count);
+        if (unseen > 0 && _rng.Next(2) == 0)
+        {
+            var pick = _rng.Next(unseen);
+            for (var i = 0; i < _shown.Length; i++)
+            {
+                if (_shown[i]) continue;
+                if (pick-- == 0)
+                {
+                    index = i;
+                    break;
+                }
+            }
+        }
+        var entry = _entries[index];
         try
         {
             entry.Open(_rng);

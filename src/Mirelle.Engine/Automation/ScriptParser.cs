@@ -15,9 +15,10 @@ public static class ScriptParser
         ["esc"] = Key.Escape, ["escape"] = Key.Escape, ["enter"] = Key.Enter, ["backspace"] = Key.Backspace,
         ["delete"] = Key.Delete, ["tab"] = Key.Tab, ["space"] = Key.Space, ["left"] = Key.Left, ["right"] = Key.Right,
         ["up"] = Key.Up, ["down"] = Key.Down, ["home"] = Key.Home, ["end"] = Key.End, ["f11"] = Key.F11, ["f12"] = Key.F12,
+        ["ctrl+z"] = Key.Undo, ["ctrl+c"] = Key.Copy, ["ctrl+v"] = Key.Paste,
     };
 
-    public static string KnownKeys => "esc, enter, backspace, delete, tab, space, left, right, up, down, home, end, f11, f12";
+    public static string KnownKeys => "esc, enter, backspace, delete, tab, space, left, right, up, down, home, end, f11, f12, ctrl+z, ctrl+c, ctrl+v";
 
     public static Script Parse(string text, string name = "script")
     {

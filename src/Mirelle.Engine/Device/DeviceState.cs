@@ -4,7 +4,7 @@ using System.Net.NetworkInformation;
 using Mirelle.Engine.Core;
 
 /// <summary>
-/// What the device reports: network reachability, focus, pause and memory pressure. The window
+/// What the device reports and offers: network reachability, focus, pause, memory pressure and the clipboard. The window
 /// backend raises the notices; <see cref="ForceOffline"/> and <see cref="NetworkOverride"/> serve
 /// the command line and tests.
 /// </summary>
@@ -21,6 +21,9 @@ public sealed class DeviceState
 
     /// <summary>How URLs are opened; none (tests, tools) means a URL is only logged.</summary>
     public IUrlOpener? UrlOpener { get; set; }
+
+    /// <summary>The clipboard; in memory until a window backend sets the system's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
     public bool IsFocused { get; private set; } = true;
     public bool IsPaused { get; private set; }

@@ -16,6 +16,9 @@ public sealed class RecyclingList : Component
 
     private readonly Dictionary<int, GameObject> _active = new();
     private readonly Stack<GameObject> _pool = new();
+
+    // Views still active from before a reload: bound again first, so a reload does not switch whole rows off and on.
+    private readonly Stack<GameObject> _spare = new();
     private readonly List<int> _leaving = new();
     private float[] _rowStart = new float[1];
     private float[] _rowSize = [];
@@ -50,7 +53,7 @@ public sealed class RecyclingList : Component
     public IReadOnlyDictionary<int, GameObject> ActiveCells => _active;
 
     /// <summary>Views created so far, in use or waiting for reuse.</summary>
-    public int CreatedViewCount => _active.Count + _pool.Count;
+    public int CreatedViewCount => _active.Count + _pool.Count + _spare.Count;
 
     /// <summary>Content length along the scroll direction.</summary>
     public float ContentLength => _length;
@@ -75,7 +78,7 @@ public sealed class RecyclingList : Component
         }
         Scroll.Horizontal = Horizontal;
         Scroll.Vertical = !Horizontal;
-        foreach (var (_, cell) in _active) Recycle(cell);
+        foreach (var index in _active.Keys.OrderByDescending(i => i)) _spare.Push(_active[index]);
         _active.Clear();
         _count = Source is { } s ? Math.Max(0, Safe(() => s.GetNumberOfCells(this), 0)) : 0;
         Measure();
@@ -83,6 +86,7 @@ public sealed class RecyclingList : Component
         _loaded = true;
         ScrollToDistance(Math.Clamp(float.IsFinite(scrollFactor) ? scrollFactor : 0f, 0f, 1f) * MaxScroll());
         UpdateVisible();
+        while (_spare.Count > 0) Recycle(_spare.Pop());
     }
 
     /// <summary>Binds every view in use again, for data that changed in place.</summary>
@@ -214,6 +218,13 @@ public sealed class RecyclingList : Component
 
     private GameObject? Take(IRecyclingListSource source, RectTransform content)
     {
+        while (_spare.Count > 0)
+        {
+            var kept = _spare.Pop();
+            if (!GameObject.Alive(kept)) continue;
+            kept.SetActive(true);
+            return kept;
+        }
         while (_pool.Count > 0)
         {
             var reused = _pool.Pop();

@@ -120,6 +120,27 @@ public class RecyclingListTests
     }
 
     [Fact]
+    public void AReloadBindsTheViewsInUseAgainInPlaceWithoutSwitchingThemOff()
+    {
+        var (f, list, source) = Setup();
+        var before = list.ActiveCells.OrderBy(c => c.Key).Select(c => c.Value).ToArray();
+        var switchedOff = 0;
+        foreach (var view in before) view.AddComponent<OffCounter>().Off = () => switchedOff++;
+        list.Reload();
+        f.Step();
+
+        Assert.Equal(0, switchedOff);
+        Assert.Equal(before, list.ActiveCells.OrderBy(c => c.Key).Select(c => c.Value));
+        Assert.Equal(before.Length, source.Created);
+    }
+
+    private sealed class OffCounter : Component
+    {
+        public Action? Off;
+        protected override void OnDisable() => Off?.Invoke();
+    }
+
+    [Fact]
     public void ReloadWithLessDataHidesTheSurplusViewsAndRefreshRebinds()
     {
         var (f, list, source) = Setup();

@@ -29,12 +29,12 @@ public sealed class PlaceholderSceneTests
     public void A_placeholder_screen_shows_its_title_detail_and_back_button_inside_their_boxes()
     {
         using var stage = new VisualStage("placeholder-screen");
-        var screen = GameScreen.Create(stage.Canvas).GetComponent<GameScreen>()!;
-        screen.detailTxt!.Text = "Pick an outfit for your doll";
+        var screen = CollectionScreen.Create(stage.Canvas).GetComponent<CollectionScreen>()!;
+        screen.detailTxt!.Text = "Your characters";
         stage.Frames(1);
         stage.Shot("00_screen");
 
-        Assert.Equal("Dress Up", screen.titleTxt!.Text);
+        Assert.Equal("Collection", screen.titleTxt!.Text);
         Assert.Equal(UiTheme.Current.Palette.Title, screen.titleTxt.Color);
         var back = screen.backBtn!.GameObject.RectTransform!.WorldBounds();
         var card = screen.GameObject.Find("card")!.RectTransform!.WorldBounds();

@@ -12,15 +12,22 @@ public sealed class EscapeTarget : Component
     /// <summary>Presses the top-most active target, if any; true when one was pressed.</summary>
     public static bool PressTopMost(IReadOnlyList<GameObject> drawOrder)
     {
+        if (TopMost(drawOrder) is not { } button) return false;
+        button.Click();
+        return true;
+    }
+
+    /// <summary>The button Esc would press now, or null: it tells which screen or dialog is on top.</summary>
+    public static Button? TopMost(IReadOnlyList<GameObject> drawOrder)
+    {
         for (var i = drawOrder.Count - 1; i >= 0; i--)
         {
             var go = drawOrder[i];
             if (!GameObject.Alive(go) || !go.ActiveInHierarchy) continue;
             if (go.GetComponent<EscapeTarget>() is not { IsActiveAndEnabled: true }) continue;
             if (go.GetComponent<Button>() is not { Interactable: true } button) continue;
-            button.Click();
-            return true;
+            return button;
         }
-        return false;
+        return null;
     }
 }

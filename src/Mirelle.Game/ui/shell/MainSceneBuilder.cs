@@ -29,6 +29,7 @@ public static class MainSceneBuilder
         var player = assembly.Root("Player", sortOrder: CharacterOrder);
         player.Layer = RenderLayer.Character;
         ui.player = DollContent.Build(player, isGetDataMain: true);
+        SnapshotRig.Build(assembly, ui.player);
         var spawner = assembly.Root("AddressablesManager").AddComponent<AddressablesManager>();
         SpawnTable.RegisterTemplates(spawner.Templates);
         assembly.Root("SDK").AddComponent<VelmoraSDK.MediationManager>();

@@ -1,0 +1,57 @@
+namespace CoreUI;
+
+using Mirelle.Assets;
+using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
+using SimpleDoll.Tool;
+
+/// <summary>One category tab of the editor: its icon, and a highlight while it is the selected one.</summary>
+public sealed class BodyTabItem : Component
+{
+    public static readonly System.Numerics.Vector2 Size = new(150, 150);
+
+    public Image? icon;
+    public Button? myBtn;
+    public GameObject? choosedBG;
+    public CategoryData? myData;
+    public int myIndex;
+
+    public static BodyTabItem Create(GameObject parent, int index)
+    {
+        var theme = UiTheme.Current;
+        var sprites = UiSprites.For(parent.Host);
+        var tab = new BodyTabItem();
+        new UiNode("Tab " + index)
+        {
+            Anchor = Anchors.Left, Pivot = Pivots.Left, Size = (Size.X, Size.Y),
+            Image = theme.Picture(sprites.Get(SpriteNames.EditorTab), takesTaps: true),
+            Button = tab.myBtn = new Button(),
+            Children =
+            {
+                new UiNode("choosedBG") { Anchor = Anchors.Stretch, Image = theme.Picture(sprites.Get(SpriteNames.EditorTabOn)), Active = false, Out = go => tab.choosedBG = go },
+                new UiNode("icon") { Size = (112, 112), Image = tab.icon = theme.Picture(null, preserveAspect: true) },
+            },
+        }.Add(tab).Build(parent);
+        tab.myBtn.OnClick.AddListener(tab.OnClickMyButton);
+        return tab;
+    }
+
+    /// <summary>Takes tab <paramref name="index"/>'s category; the tab shows once its icon has loaded.</summary>
+    public void Init(int index, CategoryData data)
+    {
+        myIndex = index;
+        myData = data;
+        SetNormalUI();
+        UIManager.Instance?.LoadImageResources(icon, PicturePaths.TabIcon(data.categoryName), () => GameObject.SetActive(true));
+    }
+
+    public void SetChoosedUI() => choosedBG?.SetActive(true);
+
+    public void SetNormalUI() => choosedBG?.SetActive(false);
+
+    public void OnClickMyButton()
+    {
+        if (myData is null) return;
+        UIManager.Instance?.gameScr?.ShowFullBodyPartType(myIndex, myData);
+    }
+}
