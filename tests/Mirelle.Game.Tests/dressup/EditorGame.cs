@@ -16,8 +16,9 @@ internal sealed class EditorGame : IDisposable
 {
     private readonly PictureFolder _folder = new();
 
-    public EditorGame(IPreferences? prefs = null, int themeId = 0, bool open = true)
+    public EditorGame(IPreferences? prefs = null, int themeId = 0, bool open = true, Action<PictureFolder>? content = null)
     {
+        content?.Invoke(_folder);
         _folder.AddResourceText(DollContent.CataloguePath, EditorFixture.Catalogue);
         _folder.AddResourceText(ThemeHintsFile.ResourcePath, EditorFixture.Hints);
         _folder.AddResourceText(DollContent.DefaultLooksPath, EditorFixture.DefaultLook + "\n");

@@ -222,4 +222,21 @@ public sealed class EditorItemTests
             SimpleDoll.CategoryController.CategoryData, out var kept));
         Assert.Equal(EditorFixture.DefaultLook.Replace("02_Hair/Hair_03", "BASE").Replace("09_Dress/Dress_01", "BASE"), kept);
     }
+
+    [Fact]
+    public void Thumbnails_show_once_decoded_and_a_missing_one_leaves_an_empty_icon_on_a_usable_slot()
+    {
+        using var e = new EditorGame(content: f => f.AddResource(Mirelle.Assets.PicturePaths.Thumbnail("02_Hair_Hair_01"), 200));
+        e.Frames(3);
+
+        Assert.NotNull(e.Slot("Hair_01").normalIcon!.Sprite);
+        Assert.Null(e.Slot("Hair_03").normalIcon!.Sprite);
+        Assert.True(e.Slot("Hair_03").normalIcon!.GameObject.ActiveSelf);
+        e.OpenTab("10_Shirt");
+        e.OpenTab("02_Hair");
+        Assert.NotNull(e.Slot("Hair_01").normalIcon!.Sprite);
+
+        e.Tap(e.Slot("Hair_01").myBtn!);
+        Assert.Equal("02_Hair/Hair_01", e.Entry(2));
+    }
 }

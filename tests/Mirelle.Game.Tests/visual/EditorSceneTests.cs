@@ -96,6 +96,43 @@ public sealed class EditorSceneTests
             .Where(s => s.GameObject.ActiveInHierarchy && s.normalIcon!.GameObject.ActiveSelf), s => Assert.NotNull(s.normalIcon!.Sprite));
     }
 
+    [Fact]
+    public void A_battle_look_ticked_waits_for_submit_with_the_recommended_items_marked()
+    {
+        var root = Content.Value;
+        var files = new GameFiles(Path.Combine(root, "data-" + Guid.NewGuid().ToString("N")), Path.Combine(root, "Assets"), Path.Combine(root, "Resources"));
+        var game = new StartupHost(files: files).ToMainScene();
+        game.Frames(3);
+        game.Ui.EndFirstLoading(false);
+        game.Seconds(2f);
+        game.Ui.homeScr!.Hide();
+        game.Ui.themeId = 8;
+        game.Ui.SpawnGameScreen(-1);
+        game.Seconds(2f);
+        var editor = game.Ui.gameScr!;
+        game.Tap(game.Ui.hintPop!.closeBtn!);
+        game.Seconds(0.5f);
+        editor.scrollTab!.Content!.AnchoredPosition = editor.scrollTab.Content.AnchoredPosition with { X = -1200 };
+        game.Frames(1);
+        game.Tap(editor.tabs.Single(t => t.myData?.categoryName == "13_Pants").myBtn!);
+        game.Seconds(1.5f);
+
+        var folder = Path.Combine(RepoRoot(), "artifacts", "visual", "editor");
+        Directory.CreateDirectory(folder);
+        using var renderer = new SkiaRenderer();
+        var list = new DrawList(game.Host.CanvasSize.X, game.Host.CanvasSize.Y);
+        game.Host.BuildDrawList(list);
+        File.WriteAllBytes(Path.Combine(folder, "10_battle_pants.png"), Snapshot.ToPng(list, 540, 960, renderer));
+        var liked = editor.bodyTypeScroll!.scroller!.ActiveCells[0].GetComponent<BodyTypeRowItem>()!.items.Take(2).ToArray();
+        Assert.All(liked, s => Assert.True(s.likeGO!.ActiveSelf, s.myData!.itemName));
+
+        game.Tap(editor.tickBtn!);
+        game.Seconds(1f);
+        game.Host.BuildDrawList(list);
+        File.WriteAllBytes(Path.Combine(folder, "11_battle_ticked.png"), Snapshot.ToPng(list, 540, 960, renderer));
+        Assert.True(editor.isSubmit);
+    }
+
     private static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

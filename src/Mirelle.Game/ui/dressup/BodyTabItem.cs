@@ -16,6 +16,8 @@ public sealed class BodyTabItem : Component
     public CategoryData? myData;
     public int myIndex;
 
+    private string _iconOf = "";
+
     public static BodyTabItem Create(GameObject parent, int index)
     {
         var theme = UiTheme.Current;
@@ -42,7 +44,18 @@ public sealed class BodyTabItem : Component
         myIndex = index;
         myData = data;
         SetNormalUI();
-        UIManager.Instance?.LoadImageResources(icon, PicturePaths.TabIcon(data.categoryName), () => GameObject.SetActive(true));
+        // The strip is refilled on every visit; an icon already shown for this category needs no second decode.
+        if (_iconOf == data.categoryName && icon?.Sprite is not null)
+        {
+            GameObject.SetActive(true);
+            return;
+        }
+        var category = data.categoryName;
+        UIManager.Instance?.LoadImageResources(icon, PicturePaths.TabIcon(category), () =>
+        {
+            _iconOf = category;
+            GameObject.SetActive(true);
+        });
     }
 
     public void SetChoosedUI() => choosedBG?.SetActive(true);

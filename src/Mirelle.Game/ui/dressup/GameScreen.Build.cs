@@ -41,7 +41,8 @@ public sealed partial class GameScreen
 
         var root = new UiNode(nameof(GameScreen))
         {
-            Anchor = Anchors.Stretch,
+            // Clear, so the doll shows through, but it takes the taps meant for the screen under it.
+            Anchor = Anchors.Stretch, Image = theme.Shape(theme.Palette.Scrim, takesTaps: true),
             Children =
             {
                 new UiNode("bottomRect")

@@ -185,7 +185,7 @@ public sealed partial class GameScreen : Component
                 var keys = RecommendedKeys(themeId);
                 for (var k = keys.Count - 1; k >= 0; k--)
                 {
-                    var at = ordered.FindIndex(i => source.categoryName + ItemKey.Separator + i.itemName == keys[k]);
+                    var at = ordered.FindIndex(i => ItemKey.Of(source.categoryName, i.itemName) == keys[k]);
                     if (at < 0) continue;
                     var item = ordered[at];
                     ordered.RemoveAt(at);
