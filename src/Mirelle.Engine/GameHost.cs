@@ -30,6 +30,7 @@ public sealed class GameHost
     private Scene? _frameScene;
     private float _fixedAccumulator;
     private SceneLoad? _pendingLoad;
+    private DrawContext? _drawContext;
 
     public GameHost(IPreferences? prefs = null)
     {
@@ -226,7 +227,8 @@ public sealed class GameHost
         list.Height = CanvasSize.Y;
         _drawOrder.Clear();
         if (ActiveScene is null) return;
-        var ctx = new DrawContext(list) { PixelsPerUnit = PixelsPerUnit };
+        var ctx = _drawContext is { } kept && ReferenceEquals(kept.List, list) ? kept : _drawContext = new DrawContext(list);
+        ctx.PixelsPerUnit = PixelsPerUnit;
         foreach (var root in ActiveScene.DrawRoots) DrawObject(root, RootMatrix(root), 1f, ctx);
     }
 
@@ -239,7 +241,7 @@ public sealed class GameHost
         {
             if (!g.ActiveInHierarchy) return;
             _drawOrder.Add(g);
-            foreach (var ch in g.Children) Collect(ch);
+            foreach (var ch in g.ChildList) Collect(ch);
         }
     }
 
@@ -255,12 +257,13 @@ public sealed class GameHost
         if (!g.ActiveInHierarchy) return;
         _drawOrder.Add(g);
         var m = g.Transform.LocalMatrix * parentToCanvas;
-        foreach (var c in g.Components)
+        var components = g.ComponentList;
+        foreach (var c in components)
             if (c is IAlphaGroup ag && c.IsActiveAndEnabled) alpha *= ag.GroupAlpha;
         ctx.Matrix = m;
         ctx.Alpha = alpha;
         RectF? clip = null;
-        foreach (var c in g.Components)
+        foreach (var c in components)
         {
             if (!c.IsActiveAndEnabled) continue;
             if (c is IDrawable d)
@@ -272,9 +275,10 @@ public sealed class GameHost
             }
             if (c is IClipRegion cr) { ctx.Matrix = m; clip ??= cr.ClipRect(ctx); }
         }
-        if (g.Children.Count == 0) return;
+        var children = g.ChildList;
+        if (children.Count == 0) return;
         if (clip is { } r) ctx.List.PushClip(r);
-        foreach (var ch in g.Children) DrawObject(ch, m, alpha, ctx);
+        foreach (var ch in children) DrawObject(ch, m, alpha, ctx);
         if (clip is not null) ctx.List.PopClip();
     }
 

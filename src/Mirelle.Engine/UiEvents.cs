@@ -72,7 +72,7 @@ internal static class UiEvents
         {
             var g = drawOrder[i];
             if (!GameObject.Alive(g) || !g.ActiveInHierarchy) continue;
-            foreach (var c in g.Components)
+            foreach (var c in g.ComponentList)
                 if (c is IPointerTarget pt && c.IsActiveAndEnabled && pt.HitTest(rootPoint) && PassesFilters(g, rootPoint))
                     return g;
         }
@@ -83,7 +83,7 @@ internal static class UiEvents
     {
         for (var cur = g; cur is not null; cur = cur.Parent)
         {
-            foreach (var c in cur.Components)
+            foreach (var c in cur.ComponentList)
                 if (c is IRaycastFilter f && c.IsActiveAndEnabled && !f.PassesRaycast(rootPoint))
                     return false;
         }
@@ -94,7 +94,7 @@ internal static class UiEvents
     {
         for (var cur = g; cur is not null; cur = cur.Parent)
         {
-            foreach (var c in cur.Components)
+            foreach (var c in cur.ComponentList)
                 if (c is T t && c.IsActiveAndEnabled) return t;
         }
         return null;
