@@ -30,6 +30,7 @@ public sealed class GameHost
     private Scene? _frameScene;
     private float _fixedAccumulator;
     private SceneLoad? _pendingLoad;
+    private DrawContext? _drawContext;
 
     public GameHost(IPreferences? prefs = null)
     {
@@ -232,7 +233,8 @@ public sealed class GameHost
         list.Height = CanvasSize.Y;
         _drawOrder.Clear();
         if (ActiveScene is null) return;
-        var ctx = new DrawContext(list) { PixelsPerUnit = PixelsPerUnit };
+        var ctx = _drawContext is { } kept && ReferenceEquals(kept.List, list) ? kept : _drawContext = new DrawContext(list);
+        ctx.PixelsPerUnit = PixelsPerUnit;
         foreach (var root in ActiveScene.DrawRoots)
             if (!OffscreenLayers.Contains(root.Layer)) DrawObject(root, RootMatrix(root), 1f, ctx, _drawOrder);
     }
@@ -260,7 +262,7 @@ public sealed class GameHost
         {
             if (!g.ActiveInHierarchy) return;
             _drawOrder.Add(g);
-            foreach (var ch in g.Children) Collect(ch);
+            foreach (var ch in g.ChildList) Collect(ch);
         }
     }
 
@@ -276,12 +278,13 @@ public sealed class GameHost
         if (!g.ActiveInHierarchy) return;
         order?.Add(g);
         var m = g.Transform.LocalMatrix * parentToCanvas;
-        foreach (var c in g.Components)
+        var components = g.ComponentList;
+        foreach (var c in components)
             if (c is IAlphaGroup ag && c.IsActiveAndEnabled) alpha *= ag.GroupAlpha;
         ctx.Matrix = m;
         ctx.Alpha = alpha;
         RectF? clip = null;
-        foreach (var c in g.Components)
+        foreach (var c in components)
         {
             if (!c.IsActiveAndEnabled) continue;
             if (c is IDrawable d)
@@ -293,9 +296,10 @@ public sealed class GameHost
             }
             if (c is IClipRegion cr) { ctx.Matrix = m; clip ??= cr.ClipRect(ctx); }
         }
-        if (g.Children.Count == 0) return;
+        var children = g.ChildList;
+        if (children.Count == 0) return;
         if (clip is { } r) ctx.List.PushClip(r);
-        foreach (var ch in g.Children) DrawObject(ch, m, alpha, ctx, order);
+        foreach (var ch in children) DrawObject(ch, m, alpha, ctx, order);
         if (clip is not null) ctx.List.PopClip();
     }
 

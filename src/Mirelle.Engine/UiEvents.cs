@@ -91,7 +91,7 @@ internal static class UiEvents
         {
             var g = drawOrder[i];
             if (!GameObject.Alive(g) || !g.ActiveInHierarchy) continue;
-            foreach (var c in g.Components)
+            foreach (var c in g.ComponentList)
                 if (c is IPointerTarget pt && c.IsActiveAndEnabled && pt.HitTest(rootPoint) && PassesFilters(g, rootPoint))
                     return g;
         }
@@ -102,7 +102,7 @@ internal static class UiEvents
     {
         for (var cur = g; cur is not null; cur = cur.Parent)
         {
-            foreach (var c in cur.Components)
+            foreach (var c in cur.ComponentList)
                 if (c is IRaycastFilter f && c.IsActiveAndEnabled && !f.PassesRaycast(rootPoint))
                     return false;
         }
@@ -113,7 +113,7 @@ internal static class UiEvents
     {
         for (var cur = g; cur is not null; cur = cur.Parent)
         {
-            foreach (var c in cur.Components)
+            foreach (var c in cur.ComponentList)
                 if (c is T t && c.IsActiveAndEnabled) return t;
         }
         return null;

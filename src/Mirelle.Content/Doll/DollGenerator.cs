@@ -23,7 +23,7 @@ public sealed class DollGenerator : IContentGenerator
     public const string DefaultLooksPath = DataFiles.DefaultLooks;
     public const string PageFolder = DataFiles.DollFolder;
 
-    /// <summary>Thumbnails are drawn by this many workers, each with its own renderer.</summary>
+    /// <summary>Thumbnails and avatars are drawn by this many workers, each with its own renderer.</summary>
     private const int ThumbnailWorkers = 8;
 
     /// <summary>Where in each pose (by animation index) its thumbnail is taken: the height of the move, eyes open.</summary>
@@ -68,11 +68,16 @@ public sealed class DollGenerator : IContentGenerator
         }
         output.Report("doll thumbnails");
 
-        foreach (var category in Categories.All) output.WriteResource(TabIcons.ResourcePath(category), TabIcons.Render(category));
-        using (var renderer = new SkiaRenderer())
+        var icons = new byte[Categories.All.Count][];
+        Parallel.For(0, icons.Length, i => icons[i] = TabIcons.Render(Categories.All[i]));
+        for (var i = 0; i < icons.Length; i++) output.WriteResource(TabIcons.ResourcePath(Categories.All[i]), icons[i]);
+        var avatars = new byte[Portraits.AvatarCount][];
+        Parallel.For(0, ThumbnailWorkers, w =>
         {
-            for (var i = 0; i < Portraits.AvatarCount; i++) output.WriteAsset(Portraits.AvatarPath(i + 1), Portraits.Avatar(figure, i, renderer));
-        }
+            using var renderer = new SkiaRenderer();
+            for (var i = w; i < avatars.Length; i += ThumbnailWorkers) avatars[i] = Portraits.Avatar(figure, i, renderer);
+        });
+        for (var i = 0; i < avatars.Length; i++) output.WriteAsset(Portraits.AvatarPath(i + 1), avatars[i]);
         output.Report("doll avatars");
     }
 

@@ -1,6 +1,7 @@
 namespace Mirelle.Content.Pipeline;
 
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
 using Mirelle.Assets;
@@ -117,15 +118,53 @@ public static class ContentBuilder
         var staging = location.Root + ContentCache.BuildingSuffix + Environment.ProcessId;
         if (Directory.Exists(staging)) Directory.Delete(staging, recursive: true);
         var output = new ContentOutput(Path.Combine(staging, "Assets"), Path.Combine(staging, "Resources"));
-        for (var i = 0; i < generators.Count; i++)
-        {
-            progress?.Invoke(i, generators.Count, generators[i].Name);
-            generators[i].Generate(output);
-        }
-        progress?.Invoke(generators.Count, generators.Count, "done");
+        GenerateSideBySide(generators, output, progress);
         ContentCache.Seal(staging, location.Version);
         var published = ContentCache.Publish(staging, location);
         Log.Info($"content {location.Version} built in {published.Root}");
         return published;
+    }
+
+    /// <summary>
+    /// Runs every generator at once (each writes its own files), which takes about as long as the slowest.
+    /// Progress counts the generators finished in list order and names the first one still at work, so it
+    /// reads as the one-after-another build did: from (0, n, first) through (n, n, "done"), each step once.
+    /// Returns when all have finished; a failure is rethrown as it was thrown, the first in list order.
+    /// </summary>
+    private static void GenerateSideBySide(IReadOnlyList<IContentGenerator> generators, ContentOutput output,
+        Action<int, int, string>? progress)
+    {
+        var count = generators.Count;
+        var finished = new bool[count];
+        var reported = 0;
+        var gate = new Lock();
+        progress?.Invoke(0, count, count > 0 ? generators[0].Name : "done");
+        var runs = new Task[count];
+        for (var i = 0; i < count; i++)
+        {
+            var index = i;
+            runs[i] = Task.Run(() =>
+            {
+                generators[index].Generate(output);
+                lock (gate)
+                {
+                    finished[index] = true;
+                    while (reported < count && finished[reported])
+                    {
+                        reported++;
+                        progress?.Invoke(reported, count, reported < count ? generators[reported].Name : "done");
+                    }
+                }
+            });
+        }
+        try
+        {
+            Task.WaitAll(runs);
+        }
+        catch (AggregateException)
+        {
+            var first = runs.First(r => r.IsFaulted).Exception!.InnerException!;
+            ExceptionDispatchInfo.Capture(first).Throw();
+        }
     }
 }

@@ -7,6 +7,9 @@ public sealed class RoutineHandle
 {
     internal readonly Stack<IEnumerator<object?>> Stack = new();
     internal Wait? Waiting;
+    internal RoutineHandle? WaitingFor;
+    internal int FramesLeft;
+    internal double SecondsLeft;
     internal int StartFrame;
 
     internal RoutineHandle(Component owner, IEnumerator<object?> body)

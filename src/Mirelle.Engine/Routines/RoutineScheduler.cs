@@ -60,19 +60,20 @@ public sealed class RoutineScheduler
 
     private bool Ready(RoutineHandle h, bool endOfFrame)
     {
+        if (h.WaitingFor is { } other) return !endOfFrame && !other.IsRunning;
         switch (h.Waiting)
         {
             case Wait.EndOfFrameWait:
                 return endOfFrame;
             case null:
                 return !endOfFrame && h.StartFrame != _time.FrameCount;
-            case Wait.FramesWait f:
+            case Wait.FramesWait:
                 if (endOfFrame || h.StartFrame == _time.FrameCount) return false;
-                return --f.Remaining <= 0;
+                return --h.FramesLeft <= 0;
             case Wait.SecondsWait s:
                 if (endOfFrame) return false;
-                if (h.StartFrame != _time.FrameCount) s.Remaining -= s.Real ? _time.UnscaledDeltaTime : _time.DeltaTime;
-                return s.Remaining <= 1e-5 && h.StartFrame != _time.FrameCount;
+                if (h.StartFrame != _time.FrameCount) h.SecondsLeft -= s.Real ? _time.UnscaledDeltaTime : _time.DeltaTime;
+                return h.SecondsLeft <= 1e-5 && h.StartFrame != _time.FrameCount;
             case Wait.UntilWait u:
                 return !endOfFrame && u.Condition();
             default:
@@ -83,6 +84,7 @@ public sealed class RoutineScheduler
     private void Advance(RoutineHandle h)
     {
         h.Waiting = null;
+        h.WaitingFor = null;
         while (h.IsRunning && h.Stack.Count > 0)
         {
             var top = h.Stack.Peek();
@@ -101,11 +103,13 @@ public sealed class RoutineScheduler
                     h.Stack.Push(nested);
                     continue;
                 case RoutineHandle other:
-                    h.Waiting = Wait.Until(() => !other.IsRunning);
+                    h.WaitingFor = other;
                     h.StartFrame = _time.FrameCount;
                     return;
                 case Wait w:
                     h.Waiting = w;
+                    h.FramesLeft = w is Wait.FramesWait f ? f.Count : 0;
+                    h.SecondsLeft = w is Wait.SecondsWait s ? s.Duration : 0;
                     h.StartFrame = _time.FrameCount;
                     return;
                 default:

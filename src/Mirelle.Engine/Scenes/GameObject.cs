@@ -11,6 +11,7 @@ public sealed class GameObject
     private readonly List<GameObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _activeInHierarchy = true;
     private GameObject? _parent;
     private int _sortOrder;
 
@@ -23,6 +24,7 @@ public sealed class GameObject
         {
             Layer = parent.Layer;
             _parent = parent;
+            _activeInHierarchy = parent._activeInHierarchy;
             parent._children.Add(this);
         }
         else
@@ -55,9 +57,17 @@ public sealed class GameObject
     public IReadOnlyList<GameObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
+    // The lists themselves, so the engine's per-frame walks enumerate without boxing.
+    internal List<GameObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
+
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => !IsDestroyed && _activeSelf && (_parent is null || _parent.ActiveInHierarchy);
+    /// <summary>
+    /// Live, active and under active parents. Kept up to date by every change of those (activation,
+    /// re-parenting, destruction) before any callback runs, so the per-frame checks do not walk the parents.
+    /// </summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     /// <summary>True for a live (not destroyed) object; the null-or-destroyed test used throughout the game.</summary>
     public static bool Alive(GameObject? go) => go is not null && !go.IsDestroyed;
@@ -140,6 +150,7 @@ public sealed class GameObject
         if (IsDestroyed || _activeSelf == value) return;
         var was = ActiveInHierarchy;
         _activeSelf = value;
+        RefreshActiveInHierarchy();
         var now = ActiveInHierarchy;
         if (was != now) PropagateActive(now);
     }
@@ -159,6 +170,7 @@ public sealed class GameObject
         }
         else Scene.AddRoot(this);
         Transform.MarkDirty();
+        RefreshActiveInHierarchy();
         var now = ActiveInHierarchy;
         if (was != now) PropagateActive(now);
     }
@@ -190,6 +202,7 @@ public sealed class GameObject
         }
         Host.Tweens.KillTarget(this);
         IsDestroyed = true;
+        _activeInHierarchy = false;
         if (_parent is not null) _parent._children.Remove(this); else Scene.RemoveRoot(this);
     }
 
@@ -215,6 +228,14 @@ public sealed class GameObject
             c.EnabledCalled = true;
             Safe(c.CallOnEnable, c);
         }
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        var now = !IsDestroyed && _activeSelf && (_parent is null || _parent._activeInHierarchy);
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        foreach (var ch in _children) ch.RefreshActiveInHierarchy();
     }
 
     private void PropagateActive(bool nowActive)

@@ -3,16 +3,18 @@ namespace Mirelle.Engine.Skeleton;
 /// <summary>A named set of timelines, shared by every skeleton made from the same data.</summary>
 public sealed class Animation
 {
+    private readonly Timeline[] _timelines;
+
     internal Animation(string name, float duration, Timeline[] timelines)
     {
         Name = name;
         Duration = duration;
-        Timelines = timelines;
+        _timelines = timelines;
     }
 
     public string Name { get; }
     public float Duration { get; }
-    public IReadOnlyList<Timeline> Timelines { get; }
+    public IReadOnlyList<Timeline> Timelines => _timelines;
 
     /// <summary>
     /// Poses <paramref name="skeleton"/> at <paramref name="time"/> seconds. <paramref name="alpha"/> blends
@@ -23,7 +25,7 @@ public sealed class Animation
     {
         if (loop && Duration > 0f) time %= Duration;
         else if (time > Duration) time = Duration;
-        foreach (var t in Timelines) t.Apply(skeleton, time, alpha, attachments);
+        foreach (var t in _timelines) t.Apply(skeleton, time, alpha, attachments);
     }
 
     public override string ToString() => Name;

@@ -50,6 +50,33 @@ public class RoutineTests
     }
 
     [Fact]
+    public void AKeptWaitIsWaitedInFullEachTimeAndByEachRoutine()
+    {
+        var (host, owner) = Setup();
+        var quarter = Wait.Seconds(0.25f);
+        var twoFrames = Wait.Frames(2);
+        var seconds = new List<int>();
+        var frames = new List<int>();
+        var frame = 0;
+        owner.StartRoutine(Loop(quarter, seconds));
+        owner.StartRoutine(Loop(quarter, seconds));
+        owner.StartRoutine(Loop(twoFrames, frames));
+        for (; frame < 60; frame++) host.Step(1 / 60f);
+
+        Assert.Equal(new[] { 15, 15, 30, 30, 45, 45, 60, 60 }, seconds);
+        Assert.Equal(Enumerable.Range(1, 30).Select(i => 2 * i), frames);
+
+        IEnumerator<object?> Loop(Wait wait, List<int> log)
+        {
+            while (true)
+            {
+                yield return wait;
+                log.Add(frame + 1);
+            }
+        }
+    }
+
+    [Fact]
     public void TimeScaleSlowsGameWaitsButNotRealWaits()
     {
         var (host, owner) = Setup();

@@ -10,12 +10,16 @@ public sealed class LoadingText : Component
     public const float StepSeconds = 0.2f;
     private static readonly string[] Frames = ["Loading", "Loading.", "Loading..", "Loading..."];
 
+    // Upper-cased and the wait made once, so the running caption allocates nothing.
+    private static readonly string[] Shown = Array.ConvertAll(Frames, f => f.ToUpperInvariant());
+    private static readonly Wait Step = Wait.Seconds(StepSeconds);
+
     public TextLabel? loadingTxt;
 
     protected override void OnEnable()
     {
         if (loadingTxt is null) return;
-        loadingTxt.Text = Frames[0].ToUpperInvariant();
+        loadingTxt.Text = Shown[0];
         StartRoutine(Animate());
     }
 
@@ -24,9 +28,9 @@ public sealed class LoadingText : Component
         var i = 0;
         while (true)
         {
-            yield return Wait.Seconds(StepSeconds);
-            i = (i + 1) % Frames.Length;
-            loadingTxt!.Text = Frames[i].ToUpperInvariant();
+            yield return Step;
+            i = (i + 1) % Shown.Length;
+            loadingTxt!.Text = Shown[i];
         }
     }
 }

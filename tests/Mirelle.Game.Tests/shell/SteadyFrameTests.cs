@@ -1,0 +1,53 @@
+namespace Mirelle.Game.Tests.shell;
+
+using Mirelle.Content.Pipeline;
+using Mirelle.Engine.Files;
+using Mirelle.Engine.Rendering;
+
+/// <summary>
+/// Over the real generated content, a steady frame (update and draw-list build) allocates nothing, at home
+/// and on the loading screen, so a long session never makes the collector pause the game. Allocation
+/// counting is exact, unlike timing, so this holds on any machine.
+/// </summary>
+public class SteadyFrameTests
+{
+    // Shared with the desktop tests, which build the same content.
+    private static readonly string SharedCache = Path.Combine(Path.GetTempPath(), "mirelle-tool-tests-content");
+    private static readonly Lazy<ContentLocation> Content = new(() => ContentBuilder.EnsureBuilt(SharedCache));
+
+    // Twenty seconds: past the loading screen's fallback close and the curtain.
+    private const int SettleFrames = 1200;
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 120;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASteadyFrameAllocatesNothing(bool online)
+    {
+        var content = Content.Value;
+        var data = Path.Combine(Path.GetTempPath(), "mirelle-steady-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            // Without a network the loading screen stays up.
+            var game = new StartupHost(online: online, files: new GameFiles(data, content.AssetFolder, content.ResourceFolder));
+            game.Frames(SettleFrames);
+            Assert.Equal(online, game.HomeVisible);
+            Assert.Equal(!online, game.Loading.IsVisible);
+
+            var list = new DrawList(1080, 1920);
+            for (var i = 0; i < WarmUpFrames; i++) game.Host.Step(StartupHost.Frame, list);
+            Assert.True(list.Count > 10, $"only {list.Count} primitives drawn");
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < MeasuredFrames; i++) game.Host.Step(StartupHost.Frame, list);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.True(allocated == 0, $"{allocated} bytes over {MeasuredFrames} frames ({allocated / (double)MeasuredFrames:0.#} a frame)");
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+}
