@@ -166,10 +166,7 @@ public sealed partial class GameScreen : Component
         var fresh = new List<ItemData>();
         foreach (var entry in DataBaseManager.Instance?.newItems ?? [])
         {
-            var parts = (entry ?? "").Split(ItemKey.Separator);
-            if (parts.Length != 3) continue;
-            var category = parts[0].Trim() + ItemKey.Separator + parts[1].Trim();
-            var name = parts[2].Trim();
+            if (!ItemKey.TryParse(entry, out var category, out var name)) continue;
             var at = rest.FindIndex(i => i.categoryName == category && i.itemName == name);
             if (at < 0) continue;
             fresh.Add(rest[at]);
