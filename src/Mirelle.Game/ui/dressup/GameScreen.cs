@@ -266,8 +266,13 @@ public sealed partial class GameScreen : Component
         bodyTypeScroll?.RefreshActiveCellViews();
     }
 
-    public bool IsUsedItem(ItemData? _data) =>
-        _data is not null && lstUsedItem.Any(i => i.categoryName == _data.categoryName && i.itemName == _data.itemName);
+    public bool IsUsedItem(ItemData? _data)
+    {
+        if (_data is null) return false;
+        foreach (var i in lstUsedItem)
+            if (i.categoryName == _data.categoryName && i.itemName == _data.itemName) return true;
+        return false;
+    }
 
     public bool IsScaleUpCharacter() => currentTab is not null && FaceTabs.Contains(currentTab.categoryName);
 
