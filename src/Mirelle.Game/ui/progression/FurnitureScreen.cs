@@ -109,8 +109,9 @@ public sealed class FurnitureScreen : Component
         }.Add(screen).Build(parent);
 
         var scrollGo = root.Find("bottomRect/scroll")!;
+        // The screen is built inactive, so the list finds this scroll view only when it wakes.
+        scrollGo.AddComponent<ScrollView>().Content = scrollGo.Find("content")!.RectTransform;
         var list = scrollGo.AddComponent<RecyclingList>();
-        list.Scroll!.Content = scrollGo.Find("content")!.RectTransform;
         list.PaddingStart = 10;
         list.PaddingEnd = 120;
         screen.scroll = scrollGo.AddComponent<FurnitureRoomList>();
