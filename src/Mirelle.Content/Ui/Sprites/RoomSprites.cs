@@ -65,18 +65,17 @@ public static class RoomSprites
         Effects.Twinkle(canvas, new SKPoint(r.Left + 74, r.Top + 150), 30, SKColors.White);
     }
 
-    /// <summary>A white card with a pastel rim and a faint dotted lining.</summary>
+    /// <summary>A white card with a pastel rim and a faint inner lining.</summary>
     private static void Card(SKCanvas canvas, SKRect r)
     {
         var body = SpriteStyle.Inset(r, 10);
         body.Bottom -= 4;
         using var path = Shapes.RoundRect(body, 40);
         Effects.SoftShadow(canvas, path, 5, 4, ColorMath.Alpha(SpriteStyle.Outline, 0.3f));
-        using var shader = Gradients.Vertical(body, SKColors.White, new SKColor(0xFF, 0xF0, 0xF6));
-        using var fill = Paints.Fill(shader);
+        // Flat inside the corners, so the card stretches cleanly.
+        using var fill = Paints.Fill(new SKColor(0xFF, 0xFA, 0xFC));
         canvas.DrawPath(path, fill);
-        using var lining = Paints.Stroke(ColorMath.Alpha(Palette.Pink, 0.7f), 3);
-        lining.PathEffect = SKPathEffect.CreateDash([10, 9], 0);
+        using var lining = Paints.Stroke(ColorMath.Alpha(Palette.Pink, 0.55f), 3);
         canvas.DrawRoundRect(SpriteStyle.Inset(body, 14), 28, 28, lining);
         using var rim = Paints.Stroke(Palette.Pink, 6);
         canvas.DrawPath(path, rim);
