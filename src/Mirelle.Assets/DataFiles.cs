@@ -23,4 +23,10 @@ public static class DataFiles
     public const string BattleFolder = "Battle/";
     public const string BattleThemes = BattleFolder + "themes.json";
     public const string BattleComments = BattleFolder + "comments.txt";
+
+    /// <summary>Where every piece of room <paramref name="room"/> sits, with the pieces' names.</summary>
+    public static string RoomLayout(int room) => "Rooms/Layout/" + room.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json";
+
+    /// <summary>How many furniture rooms the content has.</summary>
+    public const int RoomCount = 3;
 }

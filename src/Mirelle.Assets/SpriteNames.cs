@@ -156,4 +156,11 @@ public static class SpriteNames
     public const string KeyGlow = "key_glow";
     public const string IconHome = "icon_home";
     public const string IconReplay = "icon_replay";
+
+    // Furniture rooms.
+    public const string RoomFrame = "room_frame";
+    public const string RoomLock = "room_lock";
+    public const string ChooseCard = "choose_card";
+    public const string ChooseSelected = "choose_selected";
+    public const string UnlockRays = "unlock_rays";
 }

@@ -27,5 +27,7 @@ public static class UiSpriteCatalog
         .. GiftSprites.All(),
         // The fashion battle.
         .. BattleSprites.All(),
+        // The furniture rooms.
+        .. RoomSprites.All(),
     ];
 }
