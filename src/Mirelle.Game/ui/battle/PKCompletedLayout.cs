@@ -38,6 +38,7 @@ public static class PKCompletedLayout
                 new UiNode("rewardGO")
                 {
                     Anchor = Anchors.Stretch, Active = false,
+                    Out = go => screen.rewardGO = go,
                     Children =
                     {
                         new UiNode("rewardBg") { Anchor = Anchors.Stretch, Image = screen.rewardBg = theme.Shape(Color.Black.WithAlpha(0), takesTaps: true) },

@@ -1,5 +1,6 @@
 namespace CoreUI;
 
+using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 
@@ -14,13 +15,15 @@ public sealed class RecommendItem : Component
     public void Init(string itemName)
     {
         this.itemName = itemName;
-        if (icon is not null) icon.Sprite = null;
+        // An empty slot stays clear rather than drawing a white square until its thumbnail arrives.
+        if (icon is not null) { icon.Sprite = null; icon.Color = Color.Clear; }
         GameObject.SetActive(true);
         var key = itemName;
         ItemThumbnails.For(Host).Request(key, sprite =>
         {
             if (IsDestroyed || icon is null || this.itemName != key) return;
             icon.Sprite = sprite;
+            icon.Color = Color.White;
         });
     }
 }

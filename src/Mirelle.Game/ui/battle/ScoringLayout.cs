@@ -28,7 +28,7 @@ public static class ScoringLayout
         var sprites = UiSprites.For(parent.Host);
         var info = new BattleInfoUIController();
         var comments = new BattleCommentsController();
-        var rows = new UiNode("layout") { Anchor = Anchors.Top, Pivot = Pivots.Top, Size = (CommentRowSize.X, CommentPitch * ScoringScreen.CommentRows), Position = (0, -460) };
+        var rows = new UiNode("layout") { Anchor = Anchors.Top, Pivot = Pivots.Top, Size = (CommentRowSize.X, CommentPitch * ScoringScreen.CommentRows), Position = (0, -460), Out = go => comments.layout = go.RectTransform };
         var items = new List<CommentItem>();
         for (var i = 0; i < ScoringScreen.CommentRows; i++) rows.Children.Add(CommentRow(i, sprites, items));
         comments.items = [.. items];
@@ -73,7 +73,6 @@ public static class ScoringLayout
                 Bubble("opponentScoringEff", OpponentBubble, e => screen.opponentScoringEff = e),
             },
         }.Add(screen).Build(parent);
-        comments.layout = root.Find("layout")?.RectTransform;
         screen.battleInfo = info;
         screen.comments = comments;
 
