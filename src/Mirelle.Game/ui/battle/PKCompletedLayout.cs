@@ -52,7 +52,7 @@ public static class PKCompletedLayout
                                 Amount("heartAmount", SpriteNames.Heart, new Vector2(-200, -30), sprites, out screen.heartAmountTxt),
                                 Amount("coinAmount", SpriteNames.Coin, new Vector2(200, -30), sprites, out screen.coinAmountTxt),
                             },
-                        },
+                        }.Add<FadingGroup>(g => screen.rewardTopGroup = g),
                         new UiNode("giftArea")
                         {
                             Size = (220, 220),

@@ -38,6 +38,9 @@ public sealed partial class PKCompletedScreen : Component
 
     /// <summary>The reward panel's amounts: the hearts by claim and the coins.</summary>
     public TextLabel? heartAmountTxt, coinAmountTxt;
+
+    /// <summary>Fades the top half's title and amounts with it, so no text floats over the doll once it is gone.</summary>
+    public FadingGroup? rewardTopGroup;
     public RewardEffectController? rewardHeart, rewardMoney;
     public Sprite? winLbl, loseLbl, winReward, loseReward;
     public RectTransform? bottomRect;
@@ -114,6 +117,7 @@ public sealed partial class PKCompletedScreen : Component
         if (giftArea is not null) { Host.Tweens.KillTarget(giftArea.Transform); giftArea.Transform.LocalScale = Vector2.Zero; }
         foreach (var half in new[] { rewardTopImg, rewardBotImg })
             if (half is not null) { Host.Tweens.KillTarget(half); half.Color = Color.White; }
+        if (rewardTopGroup is not null) { Host.Tweens.KillTarget(rewardTopGroup); rewardTopGroup.Alpha = 1; }
         if (rewardTopImg?.GameObject.RectTransform is { } top) { Host.Tweens.KillTarget(top); top.AnchoredPosition = RewardTopShown; }
         foreach (var bar in new[] { rewardBottomRect, bottomRect })
             if (bar is not null) { Host.Tweens.KillTarget(bar); bar.AnchoredPosition = BarHidden; }
@@ -194,6 +198,7 @@ public sealed partial class PKCompletedScreen : Component
         {
             rewardTopImg?.FadeTo(0f, 1f);
             rewardBotImg?.FadeTo(0f, 1f);
+            rewardTopGroup?.FadeTo(0f, 1f);
             light3?.ScaleTo(0f, 0.5f);
             if (rewardHeart is null) { HeartsLanded(); return; }
             rewardHeart.StartEffect(current, current + amount, giftArea?.Transform, heartTrans, FlyingItems,

@@ -41,11 +41,13 @@ public sealed class PKScreen : Component
         {
             Size = (1080, 1920), Image = theme.PictureOr(sprites.Get(sprite), theme.Palette.Accent), Out = go => set(go.RectTransform!),
         };
-        UiNode Portrait(string name, string plate, Action<PKAvatarItem> set, Action<FadingGroup> group)
+        // The player's plate sits above her portrait: below it, the versus letters would cover her name.
+        UiNode Portrait(string name, string plate, bool plateAbove, Action<PKAvatarItem> set, Action<FadingGroup> group)
         {
             var theme = UiTheme.Current;
             PKAvatarItem? item = null;
-            var plateNode = new UiNode("namePlate") { Size = (360, 104), Position = (0, -PortraitSize / 2 - 36), Image = theme.Picture(sprites.Get(plate)) };
+            var plateY = plateAbove ? PortraitSize / 2 + 70 : -PortraitSize / 2 - 36;
+            var plateNode = new UiNode("namePlate") { Size = (360, 104), Position = (0, plateY), Image = theme.Picture(sprites.Get(plate)) };
             plateNode.Add<FadingGroup>(group);
             var node = PKAvatarItem.Node(name, PortraitSize, SpriteNames.AvatarFrame, false, plateNode, sprites, a => { item = a; set(a); });
             plateNode.Children.Add(new UiNode("nameTxt") { Size = (330, 84), Position = (0, 4), Label = item!.NameLabel(theme.Type.Caption) });
@@ -67,8 +69,8 @@ public sealed class PKScreen : Component
                         new UiNode("leftBGRect") { Size = (1440, 560), Image = theme.Picture(sprites.Get(SpriteNames.BandPlayer)), Out = go => screen.leftBGRect = go.RectTransform },
                         new UiNode("rightBGRect") { Size = (1440, 560), Image = theme.Picture(sprites.Get(SpriteNames.BandOpponent)), Out = go => screen.rightBGRect = go.RectTransform },
                         new UiNode("lightImg") { Size = (1000, 1000), Position = (0, 60), Image = screen.lightImg = theme.Picture(sprites.Get(SpriteNames.ResultLight), preserveAspect: true) },
-                        Portrait("leftAvatar", SpriteNames.PlatePlayer, a => screen.leftAvatar = a, g => screen.leftName = g),
-                        Portrait("rightAvatar", SpriteNames.PlateOpponent, a => screen.rightAvatar = a, g => screen.rightName = g),
+                        Portrait("leftAvatar", SpriteNames.PlatePlayer, true, a => screen.leftAvatar = a, g => screen.leftName = g),
+                        Portrait("rightAvatar", SpriteNames.PlateOpponent, false, a => screen.rightAvatar = a, g => screen.rightName = g),
                         new UiNode("vsBG") { Size = (520, 520), Position = (0, 60), Image = screen.vsBG = theme.Picture(sprites.Get(SpriteNames.VersusBurst), preserveAspect: true) },
                         new UiNode("vRect") { Size = (220, 240), Image = theme.Picture(sprites.Get(SpriteNames.VersusLetterV), preserveAspect: true), Out = go => screen.vRect = go.RectTransform },
                         new UiNode("sRect") { Size = (220, 240), Image = theme.Picture(sprites.Get(SpriteNames.VersusLetterS), preserveAspect: true), Out = go => screen.sRect = go.RectTransform },

@@ -124,6 +124,13 @@ public sealed class RandomThemeScreen : Component
         return node;
     }
 
+    // Long titles (and remote ones) shrink to the card instead of spilling over its frame.
+    private static TextLabel FitCard(TextLabel label)
+    {
+        label.ShrinkToFit = true;
+        return label;
+    }
+
     private static UiNode Card(int index, BattleTexts texts, UiSprites sprites, RandomThemeScreen screen)
     {
         var theme = UiTheme.Current;
@@ -147,7 +154,7 @@ public sealed class RandomThemeScreen : Component
                         new UiNode("nameTxt")
                         {
                             Size = (CardSize.X - 16, 56), Position = (0, -CardSize.Y / 2 + 34),
-                            Label = item.nameTxt = theme.Outlined(theme.Text(texts.Title(index + 1).ToUpperInvariant(), 26, theme.Palette.OnAccent), 4, theme.Palette.Raspberry),
+                            Label = item.nameTxt = FitCard(theme.Outlined(theme.Text(texts.Title(index + 1).ToUpperInvariant(), 26, theme.Palette.OnAccent), 4, theme.Palette.Raspberry)),
                         },
                         new UiNode("darkGO") { Size = (CardSize.X + 40, CardSize.Y + 40), Active = false, Image = theme.Picture(sprites.Get(SpriteNames.ThemeCardLit)), Out = go => item.darkGO = go },
                     },

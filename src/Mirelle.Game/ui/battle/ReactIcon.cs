@@ -1,5 +1,6 @@
 namespace CoreUI;
 
+using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 
@@ -10,7 +11,12 @@ public sealed class ReactIcon : Component
 
     public void Show(Sprite? icon)
     {
-        if (img is not null) img.Sprite = icon;
+        if (img is not null)
+        {
+            img.Sprite = icon;
+            // The badge is built clear so an empty one draws nothing; a picture shows untinted.
+            img.Color = icon is null ? Color.Clear : Color.White;
+        }
         GameObject.SetActive(true);
     }
 }

@@ -2,6 +2,7 @@ namespace CoreUI;
 
 using System.Globalization;
 using System.Numerics;
+using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Tweens;
 using Mirelle.Engine.Ui;
@@ -23,6 +24,7 @@ public sealed class ScoringBonusTextEffect : Component
         {
             Host.Tweens.KillTarget(myImg.Transform);
             myImg.Sprite = sp;
+            myImg.Color = sp is null ? Color.Clear : Color.White;
             myImg.Transform.LocalScale = Vector2.Zero;
             myImg.Transform.LocalRotation = -5;
         }

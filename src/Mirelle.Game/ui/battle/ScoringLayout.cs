@@ -38,9 +38,21 @@ public static class ScoringLayout
 
         var root = new UiNode(nameof(ScoringScreen))
         {
-            Anchor = Anchors.Stretch, Active = false,
+            // The ticked editor lies beneath; its back button must not take taps during the judging.
+            Anchor = Anchors.Stretch, Active = false, Image = theme.Shape(Color.Clear, takesTaps: true),
             Children =
             {
+                // Under the header: the opponent's panel rests over the top of the feed.
+                new UiNode("commentsRect")
+                {
+                    Anchor = Anchors.Bottom, Pivot = Pivots.Bottom, Size = (1080, 460),
+                    Image = theme.SlicedOr(sprites.Get(SpriteNames.CommentPanel), theme.Palette.Card, 50),
+                    Out = go => screen.commentsRect = go.RectTransform,
+                    Children =
+                    {
+                        new UiNode("viewport") { Anchor = Anchors.Stretch, Children = { rows } }.Add<ScrollView>(s => { s.Vertical = false; s.Horizontal = false; }),
+                    },
+                }.Add(comments),
                 new UiNode("battleInfo")
                 {
                     Anchor = Anchors.Stretch,
@@ -59,16 +71,6 @@ public static class ScoringLayout
                     },
                 }.Add(info),
                 new UiNode("effectsRect") { Anchor = Anchors.Stretch, Out = go => screen.effectsRect = go.RectTransform },
-                new UiNode("commentsRect")
-                {
-                    Anchor = Anchors.Bottom, Pivot = Pivots.Bottom, Size = (1080, 460),
-                    Image = theme.SlicedOr(sprites.Get(SpriteNames.CommentPanel), theme.Palette.Card, 50),
-                    Out = go => screen.commentsRect = go.RectTransform,
-                    Children =
-                    {
-                        new UiNode("viewport") { Anchor = Anchors.Stretch, Children = { rows } }.Add<ScrollView>(s => { s.Vertical = false; s.Horizontal = false; }),
-                    },
-                }.Add(comments),
                 Bubble("playerScoringEff", PlayerBubble, e => screen.playerScoringEff = e),
                 Bubble("opponentScoringEff", OpponentBubble, e => screen.opponentScoringEff = e),
             },
