@@ -7,6 +7,7 @@ using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Storage;
 using Mirelle.Engine.Ui;
 using Mirelle.Game.Tests.dressup;
+using Mirelle.Game.Tests.saving;
 
 /// <summary>
 /// The whole game headless at home with the editor's catalogue and recommendations and an opponent name
@@ -29,8 +30,11 @@ internal sealed class BattleGame : IDisposable
             f.AddResourceText(BattleTexts.NamesPath, string.Join("\n", Names) + "\n");
             for (var id = 1; id <= PicturePaths.AvatarCount; id++) f.Add(PicturePaths.Avatar(id), (byte)(id * 20));
         });
+        _game.Game.Host.Gallery = Gallery;
         Seconds(2f);
     }
+
+    public TempGallery Gallery { get; } = new();
 
     public IPreferences Prefs { get; }
     public UIManager Ui => _game.Ui;
@@ -60,5 +64,9 @@ internal sealed class BattleGame : IDisposable
         Assert.Fail($"{what} did not happen within {seconds} s");
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        Gallery.Dispose();
+    }
 }
