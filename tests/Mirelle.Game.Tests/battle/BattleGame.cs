@@ -38,6 +38,7 @@ internal sealed class BattleGame : IDisposable
 
     public IPreferences Prefs { get; }
     public UIManager Ui => _game.Ui;
+    public Mirelle.Engine.GameHost Host => _game.Game.Host;
     public DataBaseManager Db => _game.Db;
     public EditorGame Editor => _game;
 

@@ -2,6 +2,7 @@ namespace Mirelle.Game.Tests.battle;
 
 using CoreUI;
 using DataCore;
+using Mirelle.Engine.Automation;
 using VelmoraSDK;
 
 /// <summary>
@@ -25,6 +26,7 @@ public sealed class BattleRoadTests
         g.Until(() => g.Shows(ui.pkScr), 12, "the versus intro");
         Assert.InRange(ui.themeId, 1, 10);
         Assert.Contains(ui.opponentName, BattleGame.Names);
+        Assert.InRange(draw.opponentId, 1, 8);
         Assert.NotNull(ui.opponentAvatar);
 
         g.Until(() => g.Shows(ui.gameScr) && g.Shows(ui.hintPop) && ui.hintPop!.startBtn!.Interactable, 8, "the editor with its hint");
@@ -41,6 +43,9 @@ public sealed class BattleRoadTests
         g.Tap(editor.submitBtn);
         g.Until(() => g.Shows(ui.scoringScr), 2, "the judging");
         var scoring = ui.scoringScr!;
+        g.Frames(2);
+        var under = g.Host.HitTest(SceneQuery.TapPoint(g.Host, editor.backBtn!.GameObject));
+        Assert.False(under is not null && under.Path.Contains("GameScreen", StringComparison.Ordinal), $"a tap reaches {under?.Path}");
         g.Until(() => g.Shows(ui.pkCompletedScr), 14, "the result");
         var won = scoring.finalOpponentPoint < scoring.finalPlayerPoint;
         Assert.NotEqual(scoring.finalPlayerPoint, scoring.finalOpponentPoint);

@@ -2,6 +2,7 @@ namespace Mirelle.Game.Tests.battle;
 
 using System.Reflection;
 using CoreUI;
+using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 
 /// <summary>
@@ -10,9 +11,12 @@ using Mirelle.Engine.Ui;
 /// </summary>
 public sealed class BattleWiringTests
 {
-    // Scratch fields the layout has no use for, the roulette's handle (set while it runs) and the popup's
-    // backdrop, which this popup leaves without a close on tap.
-    private static readonly HashSet<string> MayBeEmpty = ["tempRect", "randomThemeCorou", "backgroundBtn"];
+    // Scratch fields the layout has no use for, the roulette's handle (set while it runs), the popup's
+    // backdrop, which this popup leaves without a close on tap, and the "?" marker only the draw's opponent has.
+    private static readonly HashSet<string> MayBeEmpty = ["tempRect", "randomThemeCorou", "backgroundBtn", "questionGO"];
+
+    // Shared widgets with tests of their own.
+    private static readonly HashSet<string> Shared = ["HeartUIController", "MoneyUIController", "RewardEffectController", "RewardEffectItem", "EscapeTarget"];
 
     public static TheoryData<string> Screens => ["result", "scoring", "versus", "draw", "hint"];
 
@@ -40,9 +44,12 @@ public sealed class BattleWiringTests
             "draw" => ui.randThemeScr!,
             _ => ui.hintPop!,
         };
-        var parts = new List<object> { root };
-        if (root is ScoringScreen s) parts.AddRange([s.battleInfo!, s.comments!, .. s.comments!.items]);
-        if (root is PKCompletedScreen r) parts.Add(r.rewardKey!);
+        // The screen and every battle part built inside it.
+        var parts = ((Component)root).GameObject.GetComponentsInChildren<Component>(includeInactive: true)
+            .Where(c => c.GetType().Namespace == "CoreUI" && c.GetType().Assembly == typeof(ScoringScreen).Assembly
+                        && !Shared.Contains(c.GetType().Name))
+            .Cast<object>().ToList();
+        Assert.Contains(root, parts);
 
         var empty = parts.SelectMany(part => part.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
                 .Where(f => !f.FieldType.IsValueType && f.FieldType != typeof(string) && f.FieldType != typeof(Sprite))

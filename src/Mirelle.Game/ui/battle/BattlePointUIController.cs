@@ -1,7 +1,6 @@
 namespace CoreUI;
 
 using System.Numerics;
-using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Tweens;
 using Mirelle.Engine.Ui;
@@ -80,11 +79,19 @@ public sealed class BattlePointUIController : Component
         var k = Math.Abs(endValue - currentValue);
         if (k == 0) yield break;
         var step = Math.Sign(endValue - currentValue);
-        var wait = Wait.Seconds(time / k);
+        var interval = time / k;
         var value = currentValue;
+        // Steps keep to a schedule from the start, so waits rounded up to whole frames do not add up.
+        var elapsed = 0f;
+        var steps = 0;
         while (Math.Abs(endValue - value) > 1)
         {
-            yield return wait;
+            while (elapsed < (steps + 1) * interval)
+            {
+                yield return null;
+                elapsed += Host.Time.DeltaTime;
+            }
+            steps++;
             value += step;
             ShowValue(value);
             if (UIManager.Instance?.scoringScr is { } scoring)

@@ -36,6 +36,7 @@ public static class ScoringLayout
         comments.comments = [.. comments.comments, .. BattleTexts.For(parent.Host).Comments];
         screen.bonusTexts = [.. new[] { SpriteNames.PraiseWow, SpriteNames.PraiseGreat, SpriteNames.PraiseStunning, SpriteNames.PraiseChic }.Select(sprites.Get)];
 
+        var countdownTxt = theme.Outlined(theme.Text(CountdownOpponent.Done, theme.Type.Heading, theme.Palette.OnAccent), 4, theme.Palette.Raspberry);
         var root = new UiNode(nameof(ScoringScreen))
         {
             // The ticked editor lies beneath; its back button must not take taps during the judging.
@@ -66,8 +67,8 @@ public static class ScoringLayout
                         {
                             Size = (320, 130), Position = (0, 170), Active = false,
                             Image = theme.SlicedOr(sprites.Get(SpriteNames.CountdownBadge), theme.Palette.Accent, 60),
-                            Children = { new UiNode("timeTxt") { Size = (200, 100), Position = (40, 0), Label = theme.Outlined(theme.Text("00:03", theme.Type.Heading, theme.Palette.OnAccent), 4, theme.Palette.Raspberry) } },
-                        }.Add<CountdownOpponent>(c => info.countdown = c),
+                            Children = { new UiNode("timeTxt") { Size = (200, 100), Position = (40, 0), Label = countdownTxt } },
+                        }.Add<CountdownOpponent>(c => { info.countdown = c; c.timeTxt = countdownTxt; }),
                     },
                 }.Add(info),
                 new UiNode("effectsRect") { Anchor = Anchors.Stretch, Out = go => screen.effectsRect = go.RectTransform },
