@@ -120,4 +120,51 @@ public sealed class BattleStageTests
         g.Seconds(0.5f);
         Assert.Equal(sentence, g.Ui.hintPop!.description!.Text);
     }
+
+    [Fact]
+    public void A_remote_replacement_gives_the_hint_its_sentence_and_only_the_items_the_catalogue_has()
+    {
+        using var g = new BattleGame();
+        g.Ui.bgConfigData.data.Add(new BackgroundConfigData
+        {
+            id = 6, isReplace = true,
+            replaceData = new ReplaceBackgroundData
+            {
+                name = "Rooftop", description = "City lights tonight.",
+                itemNames = ["10_Shirt_Shirt_03", "10_Shirt_Nowhere", "12_Skirt_Skirt_01"],
+            },
+        });
+        g.Ui.SpawnHintPopup(6);
+        g.Seconds(0.5f);
+        var hint = g.Ui.hintPop!;
+
+        Assert.Equal("City lights tonight.", hint.description!.Text);
+        Assert.Equal("ROOFTOP", hint.titleTxt!.Text);
+        Assert.Equal(["10_Shirt_Shirt_03", "12_Skirt_Skirt_01"],
+            hint.items.Where(i => i.GameObject.ActiveSelf).Select(i => i.itemName));
+    }
+
+    [Fact]
+    public void Praise_bubbles_take_the_shuffled_numbers_the_opponent_starting_where_the_player_ends()
+    {
+        using var g = new BattleGame();
+        g.Ui.SpawnScoringScreen(0);
+        g.Frames(1);
+        var scoring = g.Ui.scoringScr!;
+        var mine = new List<string>();
+        var theirs = new List<string>();
+        for (var i = 0; i < ScoringScreen.SparksPerSide; i++)
+        {
+            scoring.ScoringBonusTextEffect();
+            mine.Add(scoring.playerScoringEff!.scoreTxt1!.Text);
+            theirs.Add(scoring.opponentScoringEff!.scoreTxt1!.Text);
+        }
+
+        var offered = scoring.bonusScores.Select(n => "+" + n).ToList();
+        Assert.All(mine.Concat(theirs), t => Assert.Contains(t, offered));
+        Assert.Equal(3, mine.Distinct().Count());
+        Assert.Equal(3, theirs.Distinct().Count());
+        Assert.Equal(mine[2], theirs[0]);
+        Assert.Equal(offered.Count, mine.Union(theirs).Count());
+    }
 }
