@@ -53,14 +53,21 @@ public sealed class BattleResultTests
     [InlineData(false, 0, 1000, 1999)]
     public void A_win_gives_one_key_and_both_outcomes_lower_the_rank(bool isWin, int keys, int minDrop, int maxDrop)
     {
-        using var g = new BattleGame();
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(CONFIG.FURNITURE_KEYS, 2);
+        using var g = new BattleGame(prefs);
         var rank = g.Db.GetUserRank();
-        var result = OpenResult(g, isWin);
+        g.Ui.SpawnPKCompletedScreen(isWin);
+        g.Frames(3);
+        // The key is saved at once but counted on screen only when it lands.
+        Assert.Equal(2 + keys, g.Db.GetFurnitureKeys());
+        var result = g.Ui.pkCompletedScr!;
+        if (isWin) Assert.Equal("2", result.rewardKey!.keyTxt!.Text);
+        g.Seconds(5f);
 
-        Assert.Equal(keys, g.Db.GetFurnitureKeys());
         Assert.InRange(rank - g.Db.GetUserRank(), minDrop, maxDrop);
         Assert.Equal(isWin, result.rewardKey!.GameObject.ActiveSelf);
-        if (isWin) Assert.Equal("1", result.rewardKey.keyTxt!.Text);
+        if (isWin) Assert.Equal("3", result.rewardKey.keyTxt!.Text);
     }
 
     [Fact]
