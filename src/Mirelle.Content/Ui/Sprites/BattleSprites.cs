@@ -55,8 +55,8 @@ public static class BattleSprites
         yield return new UiSprite(SpriteNames.ResultLoseLabel, 820, 300, SliceBorder.None, (c, r) => Banner(c, r, "NICE TRY!", Palette.Lavender, Palette.Lilac, VioletOutline, Palette.Sky, Palette.DeepBlue));
         yield return new UiSprite(SpriteNames.ResultWinReward, 700, 170, SliceBorder.None, (c, r) => Ribbon(c, r, "REWARDS", PinkTop, Palette.DeepPink, PinkOutline));
         yield return new UiSprite(SpriteNames.ResultLoseReward, 700, 170, SliceBorder.None, (c, r) => Ribbon(c, r, "REWARDS", Palette.Lavender, Palette.Violet, VioletOutline));
-        yield return new UiSprite(SpriteNames.ResultPanelTop, 300, 240, new SliceBorder(90, 90, 90, 60), PanelTop);
-        yield return new UiSprite(SpriteNames.ResultPanelBottom, 300, 240, new SliceBorder(90, 60, 90, 90), PanelBottom);
+        yield return new UiSprite(SpriteNames.ResultPanelTop, 300, 240, new SliceBorder(90, 90, 90, 96), PanelTop);
+        yield return new UiSprite(SpriteNames.ResultPanelBottom, 300, 240, new SliceBorder(90, 90, 90, 96), PanelBottom);
         yield return new UiSprite(SpriteNames.ResultLight, 800, 800, SliceBorder.None, Light);
         yield return new UiSprite(SpriteNames.KeyPanel, 260, 110, new SliceBorder(60, 0, 60, 0), KeyPanel);
         yield return new UiSprite(SpriteNames.KeyGlow, 220, 220, SliceBorder.None, KeyGlow);
@@ -361,16 +361,17 @@ public static class BattleSprites
         SpriteStyle.Label(canvas, text, new SKPoint(r.MidX, body.MidY), 64, SKColors.White, outline);
     }
 
+    // Each half of the reward panel is a whole card, so it still looks finished when the halves part.
     private static void PanelTop(SKCanvas canvas, SKRect r)
     {
         var body = SpriteStyle.Inset(r, 12);
-        body.Bottom = r.Bottom;
-        using var path = Shapes.RoundRect(new SKRect(body.Left, body.Top, body.Right, body.Bottom + 80), 70);
+        body.Bottom -= 8;
+        using var path = Shapes.RoundRect(body, 70);
         Effects.SoftShadow(canvas, path, 8, 6, ColorMath.Alpha(SpriteStyle.Outline, 0.35f));
         using var fill = Paints.Fill(Palette.Cream);
         canvas.DrawPath(path, fill);
         canvas.Save();
-        canvas.ClipRect(new SKRect(body.Left - 10, body.Top - 10, body.Right + 10, body.Top + 70));
+        canvas.ClipPath(path, antialias: true);
         Gradients.FillVertical(canvas, new SKRect(body.Left, body.Top, body.Right, body.Top + 70), PinkTop, Palette.DeepPink);
         canvas.Restore();
         using var stroke = Paints.Stroke(Palette.DeepPink, 9);
@@ -380,14 +381,16 @@ public static class BattleSprites
     private static void PanelBottom(SKCanvas canvas, SKRect r)
     {
         var body = SpriteStyle.Inset(r, 12);
-        body.Top = r.Top;
         body.Bottom -= 8;
-        using var path = Shapes.RoundRect(new SKRect(body.Left, body.Top - 80, body.Right, body.Bottom), 70);
+        using var path = Shapes.RoundRect(body, 70);
         Effects.SoftShadow(canvas, path, 8, 6, ColorMath.Alpha(SpriteStyle.Outline, 0.35f));
         using var fill = Paints.Fill(Palette.Cream);
         canvas.DrawPath(path, fill);
+        canvas.Save();
+        canvas.ClipPath(path, antialias: true);
         using var band = Paints.Fill(Palette.BlushPink);
         canvas.DrawRect(new SKRect(body.Left, body.Bottom - 60, body.Right, body.Bottom), band);
+        canvas.Restore();
         using var stroke = Paints.Stroke(Palette.DeepPink, 9);
         canvas.DrawPath(path, stroke);
     }
