@@ -3,6 +3,7 @@ namespace Mirelle.Game.Tests.battle;
 using CoreUI;
 using DataCore;
 using Mirelle.Engine.Automation;
+using Mirelle.Engine.Input;
 using VelmoraSDK;
 
 /// <summary>
@@ -46,6 +47,10 @@ public sealed class BattleRoadTests
         g.Frames(2);
         var under = g.Host.HitTest(SceneQuery.TapPoint(g.Host, editor.backBtn!.GameObject));
         Assert.False(under is not null && under.Path.Contains("GameScreen", StringComparison.Ordinal), $"a tap reaches {under?.Path}");
+        // Esc has nothing to go back to while the judges are at work; the ticked editor beneath stays ticked.
+        g.Host.Input.PressKey(Key.Escape);
+        g.Frames(2);
+        Assert.True(editor.isSubmit);
         g.Until(() => g.Shows(ui.pkCompletedScr), 14, "the result");
         var won = scoring.finalOpponentPoint < scoring.finalPlayerPoint;
         Assert.NotEqual(scoring.finalPlayerPoint, scoring.finalOpponentPoint);

@@ -75,7 +75,7 @@ public static class ScoringLayout
                 Bubble("playerScoringEff", PlayerBubble, e => screen.playerScoringEff = e),
                 Bubble("opponentScoringEff", OpponentBubble, e => screen.opponentScoringEff = e),
             },
-        }.Add(screen).Build(parent);
+        }.Add(screen).Add<EscapeTarget>(e => e.swallows = true).Build(parent);
         screen.battleInfo = info;
         screen.comments = comments;
 
