@@ -54,6 +54,7 @@ public sealed partial class UIManager : VSingleton<UIManager>
         ApplyPlatformSettings();
         ApplyCanvasSize();
         Host.Resized += ApplyCanvasSize;
+        SetUpKeyboardPlay();
 
         touchVfx?.GameObject.SetActive(false);
         HideNotification();
@@ -66,6 +67,7 @@ public sealed partial class UIManager : VSingleton<UIManager>
     protected override void OnDestroy()
     {
         Host.Resized -= ApplyCanvasSize;
+        TearDownKeyboardPlay();
         base.OnDestroy();
     }
 

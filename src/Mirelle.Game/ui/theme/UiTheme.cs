@@ -139,4 +139,10 @@ public sealed class UiTheme
 
     /// <summary>How much a hovered button grows.</summary>
     public float HoverScale => 1.06f;
+
+    /// <summary>The keyboard focus ring: the accent line with a soft white halo, rounded like the cards.</summary>
+    public FocusRingStyle FocusRing => new()
+    {
+        Color = Palette.Accent, Halo = Palette.Outline.WithAlpha(0.7f), Thickness = 7f, HaloThickness = 6f, Padding = 6f, Radius = 30f,
+    };
 }
