@@ -272,7 +272,8 @@ public sealed class KeyboardFocus
         SortReadingOrder();
     }
 
-    // Rows from the top (a control joins the row of the first one whose band holds its centre), then left to right.
+    // Rows from the top, then left to right. A control joins the open row when each of the two holds the
+    // other's centre in its height, so a tall control beside a column does not swallow the whole column.
     private void SortReadingOrder()
     {
         var n = _order.Count;
@@ -286,22 +287,21 @@ public sealed class KeyboardFocus
             return c != 0 ? c : rects[a].X.CompareTo(rects[b].X);
         });
         // Walk top to bottom and give each control the row key of the row it falls into.
-        var keys = new float[n];
-        var rowTop = float.NaN;
-        var rowBottom = 0f;
+        var keys = new int[n];
+        var row = -1;
+        var rowNumber = -1;
         foreach (var idx in _sort)
         {
-            var r = rects[idx];
-            if (float.IsNaN(rowTop) || r.Center.Y < rowBottom - RowTolerance)
+            if (row < 0 || !SameRow(rects[row], rects[idx]))
             {
-                rowTop = r.YMax;
-                rowBottom = r.Y;
+                row = idx;
+                rowNumber++;
             }
-            keys[idx] = rowTop;
+            keys[idx] = rowNumber;
         }
         _sort.Sort((a, b) =>
         {
-            var c = keys[b].CompareTo(keys[a]);
+            var c = keys[a].CompareTo(keys[b]);
             if (c != 0) return c;
             c = rects[a].X.CompareTo(rects[b].X);
             return c != 0 ? c : a.CompareTo(b);
@@ -318,6 +318,10 @@ public sealed class KeyboardFocus
         _rects.Clear();
         _rects.AddRange(sortedRects);
     }
+
+    private static bool SameRow(RectF a, RectF b) =>
+        b.Center.Y >= a.Y - RowTolerance && b.Center.Y <= a.YMax + RowTolerance
+        && a.Center.Y >= b.Y - RowTolerance && a.Center.Y <= b.YMax + RowTolerance;
 
     private bool Reachable(Selectable s, IReadOnlyList<GameObject> drawOrder) =>
         TryBounds(s, out var r) && Reachable(s, r, drawOrder);
