@@ -416,8 +416,10 @@ public sealed class KeyboardFocus
             {
                 var a = a0 + k * (MathF.PI / 2) / RingCornerSegments;
                 var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                list.AddVertex(new Vector2(cx, cy) + dir * radius, Vector2.Zero, Color.White);
-                list.AddVertex(new Vector2(cx, cy) + dir * innerRadius, Vector2.Zero, Color.White);
+                // UVs alternate so no triangle maps onto a single texel: a backend may drop such a mesh.
+                var u = count % 2;
+                list.AddVertex(new Vector2(cx, cy) + dir * radius, new Vector2(u, 0f), Color.White);
+                list.AddVertex(new Vector2(cx, cy) + dir * innerRadius, new Vector2(u, 1f), Color.White);
                 count++;
             }
         }

@@ -243,4 +243,23 @@ public class KeyboardFocusTests
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void TheRingIsDrawnInTheStyleColourAroundTheFocusedControlAndNotOnIt()
+    {
+        var (f, b, _) = Grid();
+        var style = new FocusRingStyle { Color = new Mirelle.Engine.Core.Color(0f, 1f, 0f), Halo = Mirelle.Engine.Core.Color.Clear, Thickness = 8f, Padding = 6f, Radius = 10f };
+        Focus(f).Style = style;
+        Key(f, Input.Key.Tab);
+
+        using var shot = Mirelle.Engine.Rendering.Skia.Snapshot.ToTexture(f.Draw, 1080, 1920)!;
+        byte[] Pixel(int x, int y) => shot!.Pixels!.AsSpan((y * 1080 + x) * 4, 4).ToArray();
+        // b0 spans x 265..415, y 585..735 in canvas pixels; the line lies 6..14 px outside its edges.
+        var onLine = Pixel(340, 585 - 10);
+        Assert.True(onLine[1] > 200 && onLine[0] < 60, $"ring pixel {string.Join(",", onLine)}");
+        var leftLine = Pixel(265 - 10, 660);
+        Assert.True(leftLine[1] > 200 && leftLine[0] < 60, $"ring pixel {string.Join(",", leftLine)}");
+        var inside = Pixel(340, 660);
+        Assert.False(inside[1] > 200 && inside[0] < 60, "the ring covers the control");
+    }
 }

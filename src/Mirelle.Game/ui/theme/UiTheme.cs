@@ -140,9 +140,12 @@ public sealed class UiTheme
     /// <summary>How much a hovered button grows.</summary>
     public float HoverScale => 1.06f;
 
-    /// <summary>The keyboard focus ring: the accent line with a soft white halo, rounded like the cards.</summary>
+    /// <summary>
+    /// The keyboard focus ring: a raspberry line in a white halo, as round as the control allows, so it
+    /// hugs round buttons and pills alike and reads over light and dark art.
+    /// </summary>
     public FocusRingStyle FocusRing => new()
     {
-        Color = Palette.Accent, Halo = Palette.Outline.WithAlpha(0.7f), Thickness = 7f, HaloThickness = 6f, Padding = 6f, Radius = 30f,
+        Color = Palette.Raspberry, Halo = Palette.Outline.WithAlpha(0.85f), Thickness = 9f, HaloThickness = 8f, Padding = 8f, Radius = 1000f,
     };
 }
