@@ -7,9 +7,10 @@ using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Scenes;
 
 /// <summary>
-/// Keyboard play: a focus over the controls the pointer could reach now (buttons, toggles, fields and
-/// sliders whose centre a tap would hit, so whatever lies under a dialog or a curtain is out), moved by Tab
-/// and Shift+Tab in reading order and by the arrows to the nearest control that way. Enter or Space
+/// Keyboard play: a focus over the controls the pointer could reach now (buttons, toggles, fields,
+/// sliders and controls the arrows adjust, whose centre a tap would hit, so whatever lies under a dialog
+/// or a curtain is out), moved by Tab and Shift+Tab in reading order and by the arrows to the nearest
+/// control that way; a focused slider or adjustable control takes the arrows first. Enter or Space
 /// gives the focused control the very click a tap gives it. The ring shows once a key is used and hides
 /// when the pointer moves. One per host.
 /// </summary>
@@ -127,6 +128,7 @@ public sealed class KeyboardFocus
             editing?.Deactivate();
             if (Focused is null || !RingVisible && !Reachable(Focused, drawOrder)) Step(1, drawOrder);
             else if (Focused is Slider slider && AlongSlider(slider, arrow)) NudgeSlider(slider, arrow);
+            else if (Focused is IArrowAdjustable adjustable && RingVisible && Adjust(adjustable, arrow)) { }
             else Move(arrow, drawOrder, allowScroll: true);
             RingVisible = Focused is not null;
             return;
@@ -215,6 +217,14 @@ public sealed class KeyboardFocus
         return b.Center.Y < a.Center.Y - slack ? Math.Max(0f, a.Y - b.YMax) : -1f;
     }
 
+    private static bool Adjust(IArrowAdjustable control, Key arrow) => arrow switch
+    {
+        Key.Left => control.Adjust(-1, 0),
+        Key.Right => control.Adjust(1, 0),
+        Key.Up => control.Adjust(0, 1),
+        _ => control.Adjust(0, -1),
+    };
+
     private static bool AlongSlider(Slider s, Key arrow) =>
         s.Vertical ? arrow is Key.Up or Key.Down : arrow is Key.Left or Key.Right;
 
@@ -240,7 +250,7 @@ public sealed class KeyboardFocus
     private static bool CanFocus(Selectable s) =>
         !s.IsDestroyed && GameObject.Alive(s.GameObject) && s.IsActiveAndEnabled && s.Interactable && IsFocusKind(s);
 
-    private static bool IsFocusKind(Selectable s) => s is Button or Toggle or TextInput or Slider;
+    private static bool IsFocusKind(Selectable s) => s is Button or Toggle or TextInput or Slider or IArrowAdjustable;
 
     private static ScrollView? ScrollOf(Selectable s)
     {
