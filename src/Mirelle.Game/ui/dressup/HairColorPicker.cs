@@ -210,14 +210,15 @@ public sealed class HairColorPicker : Component
         _upper = upper;
         upperOn?.GameObject.SetActive(upper);
         lowerOn?.GameObject.SetActive(!upper);
-        Show(HsvColor.FromColor(CurrentColour(upper)));
+        var colour = CurrentColour(upper);
+        Show(HsvColor.FromColor(colour), colour);
     }
 
     /// <summary>Puts a #RRGGBB colour on the half being edited; false (and nothing changes) when the text is no such colour.</summary>
     public bool SetHex(string text)
     {
         if (!ExactHairColor.TryParseHex(text, out var colour)) return false;
-        Show(HsvColor.FromColor(colour));
+        Show(HsvColor.FromColor(colour), colour);
         UIManager.Instance?.SetExactHairColor(_upper, colour);
         return true;
     }
@@ -227,7 +228,8 @@ public sealed class HairColorPicker : Component
         if (SetHex(text)) return;
         Log.Info($"hair colour: '{text}' is no #RRGGBB colour");
         UIManager.Instance?.ShowNotification(BadHexToast, ToastSeconds);
-        Show(_hsv);
+        var colour = CurrentColour(_upper);
+        Show(HsvColor.FromColor(colour), colour);
     }
 
     private void BackToSwatch()
@@ -242,11 +244,11 @@ public sealed class HairColorPicker : Component
         UIManager.Instance?.SetExactHairColor(_upper, hsv.ToColor());
     }
 
-    // Sets every control to hsv without raising their change events.
-    private void Show(HsvColor hsv)
+    // Sets every control to hsv without raising their change events; exact, when given, is the colour itself.
+    private void Show(HsvColor hsv, Color? exact = null)
     {
         _hsv = hsv;
-        var colour = hsv.ToColor();
+        var colour = exact ?? hsv.ToColor();
         field?.SetValueWithoutNotify(new Vector2(hsv.H, hsv.S));
         valueSlider?.SetValueWithoutNotify(hsv.V);
         if (preview is not null) preview.Color = colour;
