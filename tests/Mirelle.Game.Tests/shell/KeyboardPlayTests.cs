@@ -112,6 +112,45 @@ public sealed class KeyboardPlayTests
         Assert.True(KeyboardFocus.Of(host).ReadingOrder().Contains(deep.myBtn!), "the focused cell is in view");
     }
 
+    // Tabs until the focus is on target, as a player would; fails when a whole round never gets there.
+    private static void TabTo(GameHost host, Selectable target)
+    {
+        var rounds = Focus(host).ReadingOrder().Count + 1;
+        for (var i = 0; i < rounds && !ReferenceEquals(Focus(host).Focused, target); i++) Press(host, Key.Tab);
+        Assert.True(ReferenceEquals(Focus(host).Focused, target), $"Tab never reached {target.GameObject.Path}");
+    }
+
+    [Fact]
+    public void ABattleLookIsDressedTickedAndSubmittedWithKeysAlone()
+    {
+        using var e = new EditorGame(themeId: 1);
+        var host = e.Game.Host;
+        e.Seconds(1f);
+        // The theme hint comes first; Enter on its button (or Esc) closes it.
+        Assert.True(Alive(e.Ui.hintPop), "no hint popup");
+        Press(host, Key.Escape);
+        e.Seconds(1f);
+        Assert.False(Alive(e.Ui.hintPop));
+
+        TabTo(host, e.Tab("12_Skirt").myBtn!);
+        Press(host, Key.Enter);
+        e.Seconds(1.5f);
+        TabTo(host, e.Slot("Skirt_01").myBtn!);
+        Press(host, Key.Space);
+        e.Frames(2);
+        Assert.Equal("12_Skirt/Skirt_01", e.Entry(12));
+
+        TabTo(host, e.Editor.tickBtn!);
+        Press(host, Key.Enter);
+        e.Seconds(0.7f);
+        Assert.True(e.Editor.isSubmit);
+        TabTo(host, e.Editor.submitBtn!);
+        Press(host, Key.Enter);
+        e.Frames(3);
+        Assert.NotNull(e.Ui.scoringScr);
+        Assert.True(e.Ui.scoringScr!.bonusPoint >= 0);
+    }
+
     private static Component? Focused(GameHost host)
     {
         var go = Focus(host).Focused?.GameObject;

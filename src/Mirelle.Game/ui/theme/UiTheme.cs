@@ -141,11 +141,11 @@ public sealed class UiTheme
     public float HoverScale => 1.06f;
 
     /// <summary>
-    /// The keyboard focus ring: a raspberry line in a white halo, as round as the control allows, so it
-    /// hugs round buttons and pills alike and reads over light and dark art.
+    /// The keyboard focus ring: a raspberry line in a white halo with the cards' large corners, so it
+    /// frames square cards and round buttons alike and reads over light and dark art.
     /// </summary>
     public FocusRingStyle FocusRing => new()
     {
-        Color = Palette.Raspberry, Halo = Palette.Outline.WithAlpha(0.85f), Thickness = 9f, HaloThickness = 8f, Padding = 8f, Radius = 1000f,
+        Color = Palette.Raspberry, Halo = Palette.Outline.WithAlpha(0.85f), Thickness = 9f, HaloThickness = 8f, Padding = 8f, Radius = Radius.Large,
     };
 }
