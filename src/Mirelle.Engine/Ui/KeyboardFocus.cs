@@ -32,13 +32,22 @@ public sealed class KeyboardFocus
     private readonly List<RectF> _rects = new();
     private readonly List<int> _sort = new();
     private readonly List<Selectable> _sorted = new();
+    private readonly List<RectF> _sortedRects = new();
+    private readonly List<int> _rowOf = new();
+    private readonly Comparison<int> _byTop;
+    private readonly Comparison<int> _byRow;
     private Vector2 _lastPointer;
     private bool _pointerSeen;
     private bool _reacquire;
     private Key _retryArrow;
     private Texture2D? _white;
 
-    private KeyboardFocus(GameHost host) => _host = host;
+    private KeyboardFocus(GameHost host)
+    {
+        _host = host;
+        _byTop = CompareTop;
+        _byRow = CompareRow;
+    }
 
     public static KeyboardFocus Of(GameHost host) => host.Services.GetOrAdd(static h => new KeyboardFocus(h));
 
@@ -289,44 +298,51 @@ public sealed class KeyboardFocus
         var n = _order.Count;
         if (n < 2) return;
         _sort.Clear();
-        for (var i = 0; i < n; i++) _sort.Add(i);
-        var rects = _rects;
-        _sort.Sort((a, b) =>
+        _rowOf.Clear();
+        for (var i = 0; i < n; i++)
         {
-            var c = rects[b].YMax.CompareTo(rects[a].YMax);
-            return c != 0 ? c : rects[a].X.CompareTo(rects[b].X);
-        });
-        // Walk top to bottom and give each control the row key of the row it falls into.
-        var keys = new int[n];
+            _sort.Add(i);
+            _rowOf.Add(0);
+        }
+        _sort.Sort(_byTop);
+        // Walk top to bottom and give each control the number of the row it falls into.
         var row = -1;
         var rowNumber = -1;
         foreach (var idx in _sort)
         {
-            if (row < 0 || !SameRow(rects[row], rects[idx]))
+            if (row < 0 || !SameRow(_rects[row], _rects[idx]))
             {
                 row = idx;
                 rowNumber++;
             }
-            keys[idx] = rowNumber;
+            _rowOf[idx] = rowNumber;
         }
-        _sort.Sort((a, b) =>
-        {
-            var c = keys[a].CompareTo(keys[b]);
-            if (c != 0) return c;
-            c = rects[a].X.CompareTo(rects[b].X);
-            return c != 0 ? c : a.CompareTo(b);
-        });
-        var sortedRects = new RectF[n];
+        _sort.Sort(_byRow);
         _sorted.Clear();
-        for (var i = 0; i < n; i++)
+        _sortedRects.Clear();
+        foreach (var idx in _sort)
         {
-            _sorted.Add(_order[_sort[i]]);
-            sortedRects[i] = rects[_sort[i]];
+            _sorted.Add(_order[idx]);
+            _sortedRects.Add(_rects[idx]);
         }
         _order.Clear();
         _order.AddRange(_sorted);
         _rects.Clear();
-        _rects.AddRange(sortedRects);
+        _rects.AddRange(_sortedRects);
+    }
+
+    private int CompareTop(int a, int b)
+    {
+        var c = _rects[b].YMax.CompareTo(_rects[a].YMax);
+        return c != 0 ? c : _rects[a].X.CompareTo(_rects[b].X);
+    }
+
+    private int CompareRow(int a, int b)
+    {
+        var c = _rowOf[a].CompareTo(_rowOf[b]);
+        if (c != 0) return c;
+        c = _rects[a].X.CompareTo(_rects[b].X);
+        return c != 0 ? c : a.CompareTo(b);
     }
 
     private static bool SameRow(RectF a, RectF b) =>
