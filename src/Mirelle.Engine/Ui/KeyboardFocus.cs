@@ -27,6 +27,9 @@ public sealed class KeyboardFocus
 
     private const int RingCornerSegments = 6;
 
+    // How long a button pressed by a key stays dipped, in real seconds.
+    private const double PressHoldSeconds = 0.1;
+
     private readonly GameHost _host;
     private readonly List<Selectable> _order = new();
     private readonly List<RectF> _rects = new();
@@ -41,6 +44,8 @@ public sealed class KeyboardFocus
     private bool _reacquire;
     private Key _retryArrow;
     private Texture2D? _white;
+    private Button? _held;
+    private double _releaseAt;
 
     private KeyboardFocus(GameHost host)
     {
@@ -94,6 +99,7 @@ public sealed class KeyboardFocus
 
     internal void Dispatch(IReadOnlyList<GameObject> drawOrder)
     {
+        if (_held is not null && _host.Time.RealTime >= _releaseAt) ReleaseHeld();
         var input = _host.Input;
         var pointer = input.PointerPosition;
         if (input.PointerDown || input.SecondaryClick || (_pointerSeen && pointer != _lastPointer))
@@ -245,7 +251,23 @@ public sealed class KeyboardFocus
         if (target is not IPointerClickHandler handler || !TryBounds(target, out var r)) return;
         var size = _host.CanvasSize;
         Pressed?.Invoke(target, _host.CanvasPixelsToScreen(new Vector2(r.Center.X + size.X / 2, size.Y / 2 - r.Center.Y)));
-        handler.OnPointerClick(new PointerEvent { Position = r.Center, PressPosition = r.Center });
+        var e = new PointerEvent { Position = r.Center, PressPosition = r.Center };
+        // A button dips as under a finger and comes back a moment later; the click itself is at once.
+        if (target is Button button)
+        {
+            ReleaseHeld();
+            button.OnPointerDown(e);
+            _held = button;
+            _releaseAt = _host.Time.RealTime + PressHoldSeconds;
+        }
+        handler.OnPointerClick(e);
+    }
+
+    private void ReleaseHeld()
+    {
+        if (_held is not { } held) return;
+        _held = null;
+        if (!held.IsDestroyed) held.OnPointerUp(new PointerEvent());
     }
 
     private void SetFocus(Selectable? control)

@@ -81,6 +81,14 @@ public class KeyboardFocusTests
         Assert.Same(b[0], Focus(f).Focused);
 
         Key(f, Input.Key.Enter);
+        Assert.Equal(["b0"], clicks);
+        // It dips like a tapped button and comes back.
+        f.Step(2);
+        Assert.True(b[0].IsPressed);
+        f.StepSeconds(0.3f);
+        Assert.False(b[0].IsPressed);
+        Assert.Equal(1f, b[0].Transform.LocalScale.X, 3);
+
         Key(f, Input.Key.Right);
         Key(f, Input.Key.Space);
         Assert.Equal(["b0", "b1"], clicks);
