@@ -74,6 +74,7 @@ public static class SpriteNames
     public const string IconSoundOff = "icon_sound_off";
     public const string IconMusic = "icon_music";
     public const string IconMusicOff = "icon_music_off";
+    public const string IconNoWifi = "icon_no_wifi";
 
     // Home screen and poses.
     public const string PosePanel = "pose_panel";
@@ -111,4 +112,17 @@ public static class SpriteNames
     public const string GiftBox = "gift_box";
     public const string GiftLid = "gift_lid";
     public const string GiftGlow = "gift_glow";
+
+    // House adverts of the simulated ad network: one full-screen creative per invented product.
+    public const string HouseAdPrefix = "house_ad_";
+
+    public static readonly string[] HouseAds =
+    [
+        HouseAdPrefix + "petal_tea",
+        HouseAdPrefix + "starlit_skates",
+        HouseAdPrefix + "cloud_pillow",
+        HouseAdPrefix + "berry_pop",
+        HouseAdPrefix + "moonbeam_lamp",
+        HouseAdPrefix + "puddle_boots",
+    ];
 }

@@ -9,18 +9,22 @@ using Mirelle.Engine.Storage;
 using Mirelle.Engine.Ui;
 using Mirelle.Game;
 
-/// <summary>A headless game from the launch scene on, stepped at 60 frames a second on the simulated clock.</summary>
+/// <summary>
+/// A headless game from the launch scene on, stepped at 60 frames a second on the simulated clock, with the
+/// test settings of the simulated ad network unless others are given.
+/// </summary>
 internal sealed class StartupHost
 {
     public const float Frame = 1f / 60;
 
-    public StartupHost(IPreferences? prefs = null, bool online = true, Vector2? screen = null, GameFiles? files = null)
+    public StartupHost(IPreferences? prefs = null, bool online = true, Vector2? screen = null, GameFiles? files = null, VelmoraSDK.SdkSettings? ads = null)
     {
         Host = new GameHost(prefs ?? new MemoryPreferences()) { Random = new GameRandom(1234) };
         Host.Device.NetworkOverride = online;
         Host.ScreenSize = screen ?? new Vector2(540, 960);
         Host.Files = files;
         Host.WaitForLoads = true;
+        (ads ?? sdk.TestAds.Settings).ApplyTo(Host);
         GameSetup.Install(Host);
     }
 
