@@ -114,15 +114,13 @@ public static class SpriteNames
     public const string GiftGlow = "gift_glow";
 
     // House adverts of the simulated ad network: one full-screen creative per invented product.
-    public const string HouseAdPrefix = "house_ad_";
+    public const string HouseAdPetalTea = "house_ad_petal_tea";
+    public const string HouseAdStarlitSkates = "house_ad_starlit_skates";
+    public const string HouseAdCloudPillow = "house_ad_cloud_pillow";
+    public const string HouseAdBerryPop = "house_ad_berry_pop";
+    public const string HouseAdMoonbeamLamp = "house_ad_moonbeam_lamp";
+    public const string HouseAdPuddleBoots = "house_ad_puddle_boots";
 
     public static readonly string[] HouseAds =
-    [
-        HouseAdPrefix + "petal_tea",
-        HouseAdPrefix + "starlit_skates",
-        HouseAdPrefix + "cloud_pillow",
-        HouseAdPrefix + "berry_pop",
-        HouseAdPrefix + "moonbeam_lamp",
-        HouseAdPrefix + "puddle_boots",
-    ];
+        [HouseAdPetalTea, HouseAdStarlitSkates, HouseAdCloudPillow, HouseAdBerryPop, HouseAdMoonbeamLamp, HouseAdPuddleBoots];
 }

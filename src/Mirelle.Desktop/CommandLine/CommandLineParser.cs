@@ -38,11 +38,11 @@ public static class CommandLineParser
         Valued("--window", "WxH", $"window (or headless screen) size in pixels, default {DesktopOptions.DefaultWindowWidth}x{DesktopOptions.DefaultWindowHeight}, shrunk to fit the screen", ParseWindow),
         Flag("--verbose", "print the engine log to standard error", o => o with { Verbose = true }),
         Valued("--log", "FILE", "append the engine log to FILE", (o, v) => Ok(o with { LogFile = v })),
-        Flag("--no-ads", "show no adverts (accepted, not used yet)", o => o with { NoAds = true }),
-        Valued("--ad-fill", "X", "fill rate of the simulated ad network, 0 to 1 (accepted, not used yet)", (o, v) =>
+        Flag("--no-ads", "show no adverts: the master ad switch is off for the run", o => o with { NoAds = true }),
+        Valued("--ad-fill", "X", "share of the simulated ad network's loads that fill, 0 to 1 (default 0.9)", (o, v) =>
             double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var fill) && fill is >= 0 and <= 1
                 ? Ok(o with { AdFill = fill }) : Bad($"--ad-fill needs a number from 0 to 1, not \"{v}\"")),
-        Valued("--remote-config", "FILE|URL", "remote configuration from a JSON file or an http(s) URL (accepted, not used yet)", ParseRemoteConfig),
+        Valued("--remote-config", "FILE|URL", "remote configuration from a JSON file or an http(s) URL, over the packaged defaults", ParseRemoteConfig),
         Flag("--bench-startup", "draw one frame, print \"first-frame-ms N\" and exit", o => o with { BenchStartup = true }),
         new("--bench-frames", "N", $"run N uncapped window frames on SCREEN ({string.Join(", ", DesktopOptions.BenchScreens)}), print frame figures and exit",
             ParseBenchFrames, "SCREEN"),

@@ -34,7 +34,7 @@ public sealed record DesktopOptions
     public int? BenchFrames { get; init; }
     public string? BenchScreen { get; init; }
 
-    // Knobs of the ads-and-services layer, kept here until it reads them.
+    // Knobs of the ads-and-services stand-ins; they win over settings.json.
     public bool NoAds { get; init; }
     public double? AdFill { get; init; }
     public string? RemoteConfig { get; init; }

@@ -53,7 +53,7 @@ public static class WindowRunner
             WindowIcon.Apply(content);
 
             var audio = Audio.RaylibAudioDevice.TryCreate(options.Verbose, error);
-            var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio);
+            var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio, settings.Settings);
             GameLauncher.CheckContentInBackground(content);
             try
             {

@@ -267,17 +267,18 @@ public sealed class AdmobInterstitials : Component
 
     public void ShowInterstitial(bool isResume, Action<bool>? callBack)
     {
+        // The advert on screen keeps its caller: replacing that callback would lose a reward already being watched for.
+        if (_isShowingAd)
+        {
+            VM_Utils.Log(Tag + "Already showing an ad");
+            callBack?.Invoke(false);
+            return;
+        }
         _callBack = callBack;
         if (!_isInit)
         {
             VM_Utils.Log(Tag + "Not initialized, cannot show");
             Complete(true);
-            return;
-        }
-        if (_isShowingAd)
-        {
-            VM_Utils.Log(Tag + "Already showing an ad");
-            Complete(false);
             return;
         }
         var interval = Interval;

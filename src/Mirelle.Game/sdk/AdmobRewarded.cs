@@ -241,16 +241,17 @@ public sealed class AdmobRewarded : Component
 
     public void ShowRewarded(Action<bool>? callBack)
     {
+        // The advert on screen keeps its caller: replacing that callback would lose a reward already being watched for.
+        if (_isShowingAd)
+        {
+            VM_Utils.Log(Tag + "Already showing an ad");
+            callBack?.Invoke(false);
+            return;
+        }
         _callBack = callBack;
         if (!_isInit)
         {
             NoAds();
-            return;
-        }
-        if (_isShowingAd)
-        {
-            VM_Utils.Log(Tag + "Already showing an ad");
-            Complete(false);
             return;
         }
         SDKManager.PushAFEvent(VM_Config.AF_REWARD_ELIGIBLE);

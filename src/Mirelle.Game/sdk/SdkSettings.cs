@@ -36,6 +36,9 @@ public sealed record SdkSettings
     /// <summary>Whether the consent dialog is asked before ads are requested.</summary>
     public bool ConsentRequired { get; init; }
 
+    /// <summary>An http(s) address that also receives the event log's lines, in batches; none keeps them on the machine.</summary>
+    public string? CollectorUrl { get; init; }
+
     /// <summary>Shows the frame-rate label in the corner.</summary>
     public bool ShowFps { get; init; }
 

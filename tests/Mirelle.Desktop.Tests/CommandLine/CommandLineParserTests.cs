@@ -106,18 +106,6 @@ public class CommandLineParserTests
             Assert.Contains(option, usage);
     }
 
-    [Theory]
-    [InlineData("--no-ads", true)]
-    [InlineData("--ad-fill", true)]
-    [InlineData("--remote-config", true)]
-    [InlineData("--offline", false)]
-    [InlineData("--window", false)]
-    public void Help_marks_the_options_that_are_accepted_but_not_used_yet(string option, bool unused)
-    {
-        var line = CommandLineParser.Usage().Split('\n').Single(l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
-        Assert.Equal(unused, line.Contains("(accepted, not used yet)"));
-    }
-
     [Fact]
     public void Monkey_runs_headless_with_its_action_count()
     {
