@@ -207,9 +207,22 @@ public sealed class FirebaseManager : VM_Singleton<FirebaseManager>
                     break;
             }
         }
-        CategoryController.Init(client.GetValue(VM_Config.DATA_ITEM).StringValue);
-        UIManager.Instance?.BackgroundRemoteConfigHandle(client.GetValue(VM_Config.BG_REMOTE_CONFIG).StringValue);
+        HandOver(VM_Config.DATA_ITEM, () => CategoryController.Init(client.GetValue(VM_Config.DATA_ITEM).StringValue));
+        HandOver(VM_Config.BG_REMOTE_CONFIG, () => UIManager.Instance?.BackgroundRemoteConfigHandle(client.GetValue(VM_Config.BG_REMOTE_CONFIG).StringValue));
         Raise(true);
+    }
+
+    // A document the catalogue or the backgrounds cannot take must not hold up consent and the adverts behind it.
+    private static void HandOver(string key, Action apply)
+    {
+        try
+        {
+            apply();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"remote config: \"{key}\" could not be applied ({e.Message}); keeping what the game had");
+        }
     }
 
     private static void Kept(string name, string expected, string current) =>
