@@ -31,7 +31,9 @@ public sealed class RemoteConfigTests : IDisposable
         if (asset is not null) AdServices.For(game.Host).RemoteConfigAsset = asset;
         FirebaseManager.OnRemoteConfigFetched += _fetched.Add;
         game.ToMainScene();
-        for (var i = 0; i < 600 && !_fetched.Contains(true); i++) game.Frames(1);
+        // The document is read on a worker, so the wait is on the wall clock: a busy test run can be slow to get to it.
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!_fetched.Contains(true) && DateTime.UtcNow < until) game.Frames(1);
         Assert.Contains(true, _fetched);
         return game;
     }
