@@ -101,6 +101,7 @@ public static class SpriteNames
     public const string ItemSlot = "item_slot";
     public const string ItemSlotWorn = "item_slot_worn";
     public const string BadgeLike = "badge_like";
+    public const string BadgePack = "badge_pack";
     public const string BadgePrice = "badge_price";
     public const string HairPartUp = "hair_part_up";
     public const string HairPartDown = "hair_part_down";
