@@ -98,6 +98,29 @@ public sealed class PackInstallTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_look_still_loads_after_its_pack_is_removed()
+    {
+        _folder.CopySample();
+        var prefs = new MemoryPreferences();
+        var doll = Start(prefs).Ui.player!;
+        doll.AddItem(Gown);
+        doll.SaveDataMain();
+        var saved = DataBaseManager.Instance!.GetItemCharacter();
+        Directory.Delete(Path.Combine(_folder.Packs, "moonlit-garden"), recursive: true);
+
+        var second = Start(prefs);
+        second.Ui.EndFirstLoading(false);
+        second.Seconds(2.5f);
+
+        Assert.True(second.HomeVisible);
+        Assert.Empty(CustomPacks.For(second.Host).Items);
+        var skeleton = second.Ui.player!.GetComponent<SkeletonRenderer>()!.Skeleton!;
+        Assert.False(skeleton.FindSlot("DRESS_Body")!.Attachment?.Region?.Name.StartsWith("starlight_gown", StringComparison.Ordinal) ?? false);
+        // The saved look is not rewritten by a start without the pack: putting the pack back brings the gown back.
+        Assert.Equal(saved, DataBaseManager.Instance!.GetItemCharacter());
+    }
+
+    [Fact]
     public void Shuffles_draw_pack_items_too_and_a_remote_catalogue_keeps_them_once()
     {
         _folder.CopySample();
