@@ -92,6 +92,8 @@ public static class SpriteNames
     public const string BgItemSelected = "bg_item_selected";
     public const string IconDownload = "icon_download";
     public const string IconSaveLook = "icon_save_look";
+    public const string IconClip = "icon_clip";
+    public const string ProgressRing = "progress_ring";
 
     // The dress-up editor and its gift boxes.
     public const string EditorPanel = "editor_panel";
