@@ -78,6 +78,40 @@ public class RunwayClipTests : IDisposable
     }
 
     [Fact]
+    public void The_game_goes_on_while_a_clip_is_written_and_the_ring_fills_round_the_button()
+    {
+        var screen = Open();
+        _s.Game.Host.WaitForLoads = false;
+        _s.Game.Tap(screen.clipBtn!);
+        _s.Game.Frames(1);
+        Assert.True(_s.Ui.IsWritingClip);
+        Assert.True(screen.clipRingGO!.ActiveSelf);
+        Assert.False(screen.clipBtn!.Interactable);
+
+        // A second tap while one is written starts nothing.
+        screen.OnClickClipBtn();
+        var fills = new List<float>();
+        var frames = 0;
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (_s.Ui.IsWritingClip && DateTime.UtcNow < deadline)
+        {
+            _s.Game.Frames(1);
+            frames++;
+            if (screen.clipRingGO.ActiveSelf) fills.Add(screen.clipRing!.FillAmount);
+            Thread.Sleep(2);
+        }
+
+        Assert.False(_s.Ui.IsWritingClip, "the clip never finished");
+        Assert.True(frames > 1, "the clip was written inside one frame");
+        _s.Game.Frames(1);
+        Assert.Equal(fills.Order(), fills);
+        Assert.Contains(fills, f => f is > 0f and < 1f);
+        Assert.False(screen.clipRingGO.ActiveSelf);
+        Assert.True(screen.clipBtn.Interactable);
+        Assert.Equal(["MirelleClip1.png"], Directory.GetFiles(Album).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void Clips_take_the_next_free_name_and_never_overwrite_a_file()
     {
         Directory.CreateDirectory(Album);

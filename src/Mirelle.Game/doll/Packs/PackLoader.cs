@@ -122,7 +122,9 @@ public static class PackLoader
                 Reject("\"items\" must be a list of items");
                 return null;
             }
-            var items = new List<PackItem>();
+            // The entries are checked in order (names, duplicates); their pictures, the slow part, are read
+            // and decoded side by side, and the results are taken back in the pack's order.
+            var outcomes = new List<(string Label, ItemEntry? Entry, string? Reason)>();
             var seen = new HashSet<(string, string)>();
             var index = 0;
             foreach (var entry in list.EnumerateArray())
@@ -130,18 +132,32 @@ public static class PackLoader
                 index++;
                 if (index > PackLimits.MaxItems)
                 {
-                    rejections.Add(new PackRejection(name, ItemLabel(entry, index), $"a pack holds at most {PackLimits.MaxItems} items"));
+                    outcomes.Add((ItemLabel(entry, index), null, $"a pack holds at most {PackLimits.MaxItems} items"));
                     continue;
                 }
-                var (item, reason) = ReadItem(folder, name, entry, seen, takenNames);
+                var (checkedEntry, reason) = ReadEntry(name, entry, seen, takenNames);
+                outcomes.Add((ItemLabel(entry, index), checkedEntry, reason));
+            }
+            var loaded = new (PackItem? Item, string? Reason)[outcomes.Count];
+            Parallel.For(0, outcomes.Count, i =>
+            {
+                if (outcomes[i].Entry is { } e) loaded[i] = LoadItem(folder, name, e);
+            });
+            var items = new List<PackItem>();
+            for (var i = 0; i < outcomes.Count; i++)
+            {
+                var (item, reason) = outcomes[i].Entry is null ? (null, outcomes[i].Reason) : loaded[i];
                 if (item is not null) items.Add(item);
-                else rejections.Add(new PackRejection(name, ItemLabel(entry, index), reason!));
+                else rejections.Add(new PackRejection(name, outcomes[i].Label, reason!));
             }
             return new ItemPack(name, version, author, folder.FullName, items);
         }
     }
 
-    private static (PackItem? Item, string? Reason) ReadItem(DirectoryInfo folder, string pack, JsonElement entry,
+    // An item's manifest entry once its text has passed; its files are not read yet.
+    private sealed record ItemEntry(string Category, string Name, string PictureFile, string ThumbnailFile, int Price, PackPlacement Placement);
+
+    private static (ItemEntry? Entry, string? Reason) ReadEntry(string pack, JsonElement entry,
         HashSet<(string, string)> seen, Func<string, string, bool>? takenNames)
     {
         if (entry.ValueKind != JsonValueKind.Object) return (null, "an item must be an object");
@@ -161,7 +177,13 @@ public static class PackLoader
             if (priceValue.ValueKind != JsonValueKind.Number || !priceValue.TryGetInt32(out price) || price < 0 || price > PackLimits.MaxPrice)
                 return (null, $"\"price\" must be a whole number of coins from 0 to {PackLimits.MaxPrice}");
         }
+        return (new ItemEntry(category, name, pictureFile, thumbnailFile, price, placement), null);
+    }
 
+    // Reads, checks and decodes an entry's pictures. Safe to run for several entries at once.
+    private static (PackItem? Item, string? Reason) LoadItem(DirectoryInfo folder, string pack, ItemEntry entry)
+    {
+        var (category, name, pictureFile, thumbnailFile, price, placement) = entry;
         if (ReadPicture(folder, pictureFile, out var picture) is { } pictureProblem) return (null, "picture " + pictureProblem);
         if (DollTemplate.ScaleOf(picture!.Width, picture.Height) is not { } scale)
             return (null, $"picture \"{pictureFile}\" is {picture.Width} x {picture.Height}; draw it on the doll template ({DollTemplate.Width} x {DollTemplate.Height}, or that shape at another size)");

@@ -34,7 +34,7 @@ public sealed class BGSelectionScreen : Component
 
     /// <summary>The clip button sits above where the pose button comes to rest.</summary>
     public static readonly Vector2 ClipBtnPosition = new(-91, -110);
-    public static readonly Vector2 ClipRingSize = new(184, 184);
+    public static readonly Vector2 ClipRingSize = new(172, 172);
 
     /// <summary>The lower panel: the strip on top, the actions under it.</summary>
     public static readonly Vector2 BottomSize = new(0, 560);

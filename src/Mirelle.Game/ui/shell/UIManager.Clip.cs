@@ -37,11 +37,7 @@ public sealed partial class UIManager
             act?.Invoke(false);
             return;
         }
-        var pose = poseId is >= 1 and <= CharacterController.LOOPED_OFFSET - 1 ? poseId : 1;
-        var doll = Player;
-        var dance = doll is not null && pose + CharacterController.LOOPED_OFFSET < doll.tracks.Length ? doll.tracks[pose + CharacterController.LOOPED_OFFSET] : "";
-        var background = GetBG();
-        var clip = doll?.PrepareRunwayClip(dance, UiTheme.Current.Palette.Backdrop, background, BackgroundRect(background));
+        var clip = PrepareRunwayClip(poseId);
         if (clip is null)
         {
             Log.Warning("runway clip: nothing to film");
@@ -51,6 +47,19 @@ public sealed partial class UIManager
         _clipRunning = true;
         Volatile.Write(ref _clipFramesDone, 0);
         StartRoutine(StoreClip(clip, act));
+    }
+
+    /// <summary>
+    /// What a clip of pose <paramref name="poseId"/> shows, copied now so it can be written on a worker; null
+    /// when there is no doll to film.
+    /// </summary>
+    public RunwayClip? PrepareRunwayClip(int poseId)
+    {
+        var pose = poseId is >= 1 and <= CharacterController.LOOPED_OFFSET - 1 ? poseId : 1;
+        var doll = Player;
+        var dance = doll is not null && pose + CharacterController.LOOPED_OFFSET < doll.tracks.Length ? doll.tracks[pose + CharacterController.LOOPED_OFFSET] : "";
+        var background = GetBG();
+        return doll?.PrepareRunwayClip(dance, UiTheme.Current.Palette.Backdrop, background, BackgroundRect(background));
     }
 
     // Where the background lies on the canvas: as the snapshot canvas fits it, covering the height and the
