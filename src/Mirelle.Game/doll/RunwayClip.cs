@@ -28,6 +28,9 @@ public sealed class RunwayClip
     private readonly Color _backdrop;
     private readonly Sprite? _background;
     private readonly RectF _backgroundRect;
+    private readonly DrawList _doll = new(1, 1);
+    private Texture2D? _backgroundPicture;
+    private readonly Dictionary<(int Texture, int X, int Y, int W, int H, int Halvings), Texture2D> _pieces = new();
 
     private RunwayClip(Skeleton figure, AnimationState state, Color[] slotColours, Matrix3x2 skeletonToClip, Color tint,
         Color backdrop, Sprite? background, RectF backgroundRect, int width, int height)
@@ -91,7 +94,78 @@ public sealed class RunwayClip
         _figure.UpdateWorldTransform();
 
         list.Rect(DrawList.RectTransform(new RectF(0, 0, Width, Height)), _backdrop);
-        if (_background is { } bg) list.Quad(bg.Texture, DrawList.RectTransform(_backgroundRect), Color.White, bg.Source);
-        SkeletonDrawer.Draw(_figure, list, _skeletonToClip, _tint);
+        if (_background is { } bg)
+        {
+            // Drawn at its size in the clip: the renderer then leaves out the mipmaps it would rebuild each frame.
+            _backgroundPicture ??= Fitted(bg.Texture, bg.Source, (int)MathF.Round(_backgroundRect.Width), (int)MathF.Round(_backgroundRect.Height));
+            if (_backgroundPicture is { } fitted) list.Quad(fitted, DrawList.RectTransform(_backgroundRect), Color.White);
+            else list.Quad(bg.Texture, DrawList.RectTransform(_backgroundRect), Color.White, bg.Source);
+        }
+        _doll.Clear();
+        _doll.Width = Width;
+        _doll.Height = Height;
+        SkeletonDrawer.Draw(_figure, _doll, _skeletonToClip, _tint);
+        CopyShrunk(_doll, list);
+    }
+
+    // The doll's pieces come from large atlas pages drawn far below their size, and the offscreen renderer
+    // rebuilds a page's mipmaps on every frame. Each piece is drawn instead from its own copy, halved until
+    // it is less than twice the size it shows at: the same look for a fraction of the work.
+    private void CopyShrunk(DrawList from, DrawList to)
+    {
+        var vertexBase = to.Positions.Count;
+        to.Positions.AddRange(from.Positions);
+        to.Uvs.AddRange(from.Uvs);
+        to.VertexColors.AddRange(from.VertexColors);
+        foreach (ref readonly var cmd in from.CommandSpan)
+        {
+            switch (cmd.Kind)
+            {
+                case DrawKind.Quad when cmd.Texture is { } texture:
+                    if (Shrunk(texture, cmd.Source, cmd.Transform) is { } piece) to.Quad(piece, cmd.Transform, cmd.Tint, null, cmd.Blend);
+                    else to.Quad(texture, cmd.Transform, cmd.Tint, cmd.Source, cmd.Blend);
+                    break;
+                case DrawKind.Mesh when cmd.Texture is { } texture:
+                    var start = to.Indices.Count;
+                    for (var i = cmd.IndexStart; i < cmd.IndexStart + cmd.IndexCount; i++) to.Indices.Add(from.Indices[i] + vertexBase);
+                    to.EndMesh(texture, start, cmd.Tint, cmd.Blend);
+                    break;
+            }
+        }
+    }
+
+    private Texture2D? Shrunk(Texture2D texture, RectF source, Matrix3x2 transform)
+    {
+        var shown = MathF.Max(new Vector2(transform.M11, transform.M12).Length() / MathF.Max(1f, source.Width),
+            new Vector2(transform.M21, transform.M22).Length() / MathF.Max(1f, source.Height));
+        if (!(shown > 0f) || shown >= 0.5f) return null;
+        var halvings = Math.Min(8, (int)MathF.Floor(MathF.Log2(1f / shown)));
+        var (x, y) = ((int)MathF.Floor(source.X), (int)MathF.Floor(source.Y));
+        var (w, h) = ((int)MathF.Ceiling(source.X + source.Width) - x, (int)MathF.Ceiling(source.Y + source.Height) - y);
+        if (x < 0 || y < 0 || w <= 0 || h <= 0 || x + w > texture.Width || y + h > texture.Height) return null;
+        var key = (texture.Id, x, y, w, h, halvings);
+        if (_pieces.TryGetValue(key, out var piece)) return piece;
+        piece = Cut(texture, x, y, w, h, Math.Max(1, w >> halvings), Math.Max(1, h >> halvings));
+        _pieces.Add(key, piece);
+        return piece;
+    }
+
+    private static Texture2D? Fitted(Texture2D texture, RectF source, int width, int height)
+    {
+        var (x, y) = ((int)MathF.Round(source.X), (int)MathF.Round(source.Y));
+        var (w, h) = ((int)MathF.Round(source.Width), (int)MathF.Round(source.Height));
+        if (width <= 0 || height <= 0 || width > 4 * MaxHeight || height > 4 * MaxHeight) return null;
+        if (x < 0 || y < 0 || w <= 0 || h <= 0 || x + w > texture.Width || y + h > texture.Height) return null;
+        return Cut(texture, x, y, w, h, width, height);
+    }
+
+    // The rectangle x, y, w, h of the texture at width x height.
+    private static Texture2D Cut(Texture2D texture, int x, int y, int w, int h, int width, int height)
+    {
+        var pixels = new byte[w * h * 4];
+        for (var row = 0; row < h; row++)
+            Array.Copy(texture.Pixels, ((y + row) * texture.Width + x) * 4, pixels, row * w * 4, w * 4);
+        var cut = new Texture2D(w, h, pixels, texture.Name + "#clip");
+        return w == width && h == height ? cut : ImageCodec.Resize(cut, width, height);
     }
 }
