@@ -114,4 +114,11 @@ public static class SpriteNames
     public const string GiftBox = "gift_box";
     public const string GiftLid = "gift_lid";
     public const string GiftGlow = "gift_glow";
+
+    // Furniture rooms.
+    public const string RoomFrame = "room_frame";
+    public const string RoomLock = "room_lock";
+    public const string ChooseCard = "choose_card";
+    public const string ChooseSelected = "choose_selected";
+    public const string UnlockRays = "unlock_rays";
 }

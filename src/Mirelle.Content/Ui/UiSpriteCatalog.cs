@@ -25,5 +25,7 @@ public static class UiSpriteCatalog
         // The dress-up editor and its gift boxes.
         .. EditorSprites.All(),
         .. GiftSprites.All(),
+        // The furniture rooms.
+        .. RoomSprites.All(),
     ];
 }
