@@ -164,7 +164,8 @@ public sealed class PackLoaderTests : IDisposable
 
         var scan = PackLoader.Scan(_folder.Packs);
 
-        Assert.Equal(PackLimits.MaxItems, Assert.Single(scan.Packs).Items.Count);
+        // Pictures are decoded side by side; the items still come in the order the pack lists them.
+        Assert.Equal(Enumerable.Range(1, PackLimits.MaxItems).Select(i => "Item " + i), Assert.Single(scan.Packs).Items.Select(i => i.Name));
         Assert.Equal(3, scan.Rejections.Count(r => r.Pack == "Big" && r.Reason.Contains("at most 200 items")));
         Assert.Contains(scan.Rejections, r => r.Pack == "b" && r.Reason.Contains("already named \"big\""));
     }
