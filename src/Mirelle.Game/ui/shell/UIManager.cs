@@ -72,6 +72,7 @@ public sealed partial class UIManager : VSingleton<UIManager>
     protected override void Start()
     {
         HideInterAds();
+        ScanPacks();
         loadingScr?.Show();
         StartDelayAction(1, () =>
         {
