@@ -50,6 +50,32 @@ public static class ImageCodec
         return new Texture2D(width, height, () => Reread(path, name, stamp, width, height), name: name);
     }
 
+    /// <summary>
+    /// A deferred texture of a picture file, sized from its header alone: for pictures kept ready in case
+    /// they are shown, which then cost no pixels until drawn. A missing file or one that is not a picture
+    /// gives null and a log line.
+    /// </summary>
+    public static Texture2D? Peek(string path)
+    {
+        var stamp = Stamp(path);
+        if (ReadFile(path) is not { } bytes) return null;
+        var name = Path.GetFileName(path);
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+        {
+            Log.Warning($"image {Describe(name)}: not a picture this game can read ({bytes.Length} bytes)");
+            return null;
+        }
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (width <= 0 || height <= 0 || width > MaxDimension || height > MaxDimension)
+        {
+            Log.Warning($"image {Describe(name)}: size {width}x{height} is outside 1..{MaxDimension}");
+            return null;
+        }
+        return new Texture2D(width, height, () => Reread(path, name, stamp, width, height), name: name);
+    }
+
     private static (long Length, DateTime Written)? Stamp(string path)
     {
         try

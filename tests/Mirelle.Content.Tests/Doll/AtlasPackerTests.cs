@@ -38,4 +38,38 @@ public sealed class AtlasPackerTests
     {
         Assert.Throws<InvalidOperationException>(() => AtlasPacker.Pack([(AtlasPacker.PageSize + 1, 10)]));
     }
+
+    [Fact]
+    public void A_group_that_fits_a_page_is_never_split_and_groups_keep_their_order()
+    {
+        // Groups of three pictures, each a bit over a third of a page: two groups never share a page,
+        // so a packer that fills gaps picture by picture would split them.
+        var side = AtlasPacker.PageSize / 3 + 40;
+        var sizes = new List<(int, int)>();
+        var groups = new List<int>();
+        for (var g = 0; g < 5; g++)
+            for (var k = 0; k < 3; k++)
+            {
+                sizes.Add((side + k * 7, side - k * 5));
+                groups.Add(g * 10);
+            }
+        var (places, pages) = AtlasPacker.Pack(sizes, groups);
+        var pageOf = Enumerable.Range(0, 5).Select(g => places.Where((_, i) => groups[i] == g * 10).Select(p => p.Page).Distinct().Single()).ToArray();
+        Assert.Equal(pageOf.Order().ToArray(), pageOf);
+        Assert.Equal(pageOf[^1] + 1, pages);
+    }
+
+    [Fact]
+    public void A_group_bigger_than_a_page_spreads_over_pages_without_overlap()
+    {
+        var side = AtlasPacker.PageSize / 2 - 4;
+        var sizes = Enumerable.Repeat((side, side), 6).Append((30, 30)).ToList();
+        var groups = new[] { 1, 1, 1, 1, 1, 1, 2 };
+        var (places, pages) = AtlasPacker.Pack(sizes, groups);
+        Assert.Equal(2, pages);
+        var spots = places.Select(p => (p.Page, p.X, p.Y)).ToList();
+        Assert.Equal(spots.Count, spots.Distinct().Count());
+        // The next group starts where the big one left off.
+        Assert.Equal(1, places[6].Page);
+    }
 }

@@ -50,9 +50,12 @@ internal static class DollArtBuilder
         });
         for (var i = 0; i < jobs.Count; i++)
             if (rendered[i] is null) Log.Warning($"doll part {jobs[i].Skin} {jobs[i].Part.Slot} paints nothing; left out");
-        var parts = rendered.OfType<RenderedPart>().ToList();
+        var kept = Enumerable.Range(0, jobs.Count).Where(i => rendered[i] is not null).ToList();
+        var parts = kept.Select(i => rendered[i]!).ToList();
 
-        var (places, pageCount) = AtlasPacker.Pack(parts.Select(p => (p.Bitmap.Width, p.Bitmap.Height)).ToList());
+        // One item's parts share a page, so a look needs only the pages of what it wears.
+        var (places, pageCount) = AtlasPacker.Pack(parts.Select(p => (p.Bitmap.Width, p.Bitmap.Height)).ToList(),
+            kept.Select(i => jobs[i].Group).ToList());
         var atlas = new AtlasDocument();
         for (var pg = 0; pg < pageCount; pg++) atlas.Pages.Add(AtlasPacker.PageDef(PageFile(pg)));
         for (var i = 0; i < parts.Count; i++)
