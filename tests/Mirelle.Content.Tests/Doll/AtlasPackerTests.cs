@@ -16,12 +16,13 @@ public sealed class AtlasPackerTests
         }
         sizes.Add((AtlasPacker.PageSize - 4, 30));
         var (places, pages) = AtlasPacker.Pack(sizes);
-        Assert.True(pages > 1);
+        Assert.True(pages.Length > 1);
+        Assert.All(pages, p => Assert.True(p.Width <= AtlasPacker.PageSize && p.Height <= AtlasPacker.PageSize));
         for (var i = 0; i < sizes.Count; i++)
         {
             var (w, h) = sizes[i];
-            Assert.InRange(places[i].X, 0, AtlasPacker.PageSize - w);
-            Assert.InRange(places[i].Y, 0, AtlasPacker.PageSize - h);
+            Assert.InRange(places[i].X, 0, pages[places[i].Page].Width - w);
+            Assert.InRange(places[i].Y, 0, pages[places[i].Page].Height - h);
             for (var j = i + 1; j < sizes.Count; j++)
             {
                 if (places[i].Page != places[j].Page) continue;
@@ -40,23 +41,17 @@ public sealed class AtlasPackerTests
     }
 
     [Fact]
-    public void A_group_that_fits_a_page_is_never_split_and_groups_keep_their_order()
+    public void Each_group_has_pages_of_its_own_in_order_cut_to_what_it_fills()
     {
-        // Groups of three pictures, each a bit over a third of a page: two groups never share a page,
-        // so a packer that fills gaps picture by picture would split them.
-        var side = AtlasPacker.PageSize / 3 + 40;
-        var sizes = new List<(int, int)>();
-        var groups = new List<int>();
-        for (var g = 0; g < 5; g++)
-            for (var k = 0; k < 3; k++)
-            {
-                sizes.Add((side + k * 7, side - k * 5));
-                groups.Add(g * 10);
-            }
+        var sizes = new List<(int, int)> { (100, 50), (30, 80), (200, 20), (10, 10), (40, 40) };
+        var groups = new[] { 7, 3, 7, 3, 9 };
         var (places, pages) = AtlasPacker.Pack(sizes, groups);
-        var pageOf = Enumerable.Range(0, 5).Select(g => places.Where((_, i) => groups[i] == g * 10).Select(p => p.Page).Distinct().Single()).ToArray();
-        Assert.Equal(pageOf.Order().ToArray(), pageOf);
-        Assert.Equal(pageOf[^1] + 1, pages);
+        Assert.Equal(3, pages.Length);
+        Assert.Equal(new[] { 0, 1, 0, 1, 2 }, places.Select(p => p.Page));
+        // Shelf packing of 80, then 50, 20 and 10 tall pictures: one shelf, with a two-texel gutter round each.
+        Assert.Equal((2 + 100 + 2 + 200 + 2, 2 + 50 + 2), pages[0]);
+        Assert.Equal((2 + 30 + 2 + 10 + 2, 2 + 80 + 2), pages[1]);
+        Assert.Equal((44, 44), pages[2]);
     }
 
     [Fact]
@@ -66,10 +61,11 @@ public sealed class AtlasPackerTests
         var sizes = Enumerable.Repeat((side, side), 6).Append((30, 30)).ToList();
         var groups = new[] { 1, 1, 1, 1, 1, 1, 2 };
         var (places, pages) = AtlasPacker.Pack(sizes, groups);
-        Assert.Equal(2, pages);
+        Assert.Equal(3, pages.Length);
+        Assert.Equal((2 + side + 2 + side + 2, 2 + side + 2 + side + 2), pages[0]);
+        Assert.Equal((2 + side + 2 + side + 2, 2 + side + 2), pages[1]);
         var spots = places.Select(p => (p.Page, p.X, p.Y)).ToList();
         Assert.Equal(spots.Count, spots.Distinct().Count());
-        // The next group starts where the big one left off.
-        Assert.Equal(1, places[6].Page);
+        Assert.Equal(2, places[6].Page);
     }
 }
