@@ -74,6 +74,7 @@ public static class SpriteNames
     public const string IconSoundOff = "icon_sound_off";
     public const string IconMusic = "icon_music";
     public const string IconMusicOff = "icon_music_off";
+    public const string IconNoWifi = "icon_no_wifi";
 
     // Home screen and poses.
     public const string PosePanel = "pose_panel";
@@ -114,6 +115,17 @@ public static class SpriteNames
     public const string GiftBox = "gift_box";
     public const string GiftLid = "gift_lid";
     public const string GiftGlow = "gift_glow";
+
+    // House adverts of the simulated ad network: one full-screen creative per invented product.
+    public const string HouseAdPetalTea = "house_ad_petal_tea";
+    public const string HouseAdStarlitSkates = "house_ad_starlit_skates";
+    public const string HouseAdCloudPillow = "house_ad_cloud_pillow";
+    public const string HouseAdBerryPop = "house_ad_berry_pop";
+    public const string HouseAdMoonbeamLamp = "house_ad_moonbeam_lamp";
+    public const string HouseAdPuddleBoots = "house_ad_puddle_boots";
+
+    public static readonly string[] HouseAds =
+        [HouseAdPetalTea, HouseAdStarlitSkates, HouseAdCloudPillow, HouseAdBerryPop, HouseAdMoonbeamLamp, HouseAdPuddleBoots];
 
     // Furniture rooms.
     public const string RoomFrame = "room_frame";

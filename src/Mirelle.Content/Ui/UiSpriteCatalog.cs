@@ -25,6 +25,8 @@ public static class UiSpriteCatalog
         // The dress-up editor and its gift boxes.
         .. EditorSprites.All(),
         .. GiftSprites.All(),
+        // The simulated ad network's house adverts and the services' dialogs.
+        .. HouseAdSprites.All(),
         // The furniture rooms.
         .. RoomSprites.All(),
     ];

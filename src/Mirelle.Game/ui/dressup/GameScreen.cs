@@ -66,7 +66,7 @@ public sealed partial class GameScreen : Component
         isSubmit = false;
         submitBtn?.GameObject.SetActive(true);
 
-        isClickedItemShowAds = !RemoteFlag(CONFIG.CLICK_ITEM_SHOW_ADS);
+        isClickedItemShowAds = !VelmoraSDK.VM_Data.GetBoolData(CONFIG.CLICK_ITEM_SHOW_ADS);
         bonusPlayerPoint = 0;
         lstAdsItemName.Clear();
 
@@ -283,8 +283,6 @@ public sealed partial class GameScreen : Component
     public void ShowMoney() => moneyUI?.Show();
 
     public void ChangingMoney(float time, int currentValue, int endValue) => moneyUI?.StartChangingMoney(time, currentValue, endValue);
-
-    private bool RemoteFlag(string key) => Host.Prefs.GetInt(key, 0) == 1;
 
     private static void Safely(string what, Action action)
     {
