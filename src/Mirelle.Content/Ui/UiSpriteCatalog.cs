@@ -27,6 +27,8 @@ public static class UiSpriteCatalog
         .. GiftSprites.All(),
         // The fashion battle.
         .. BattleSprites.All(),
+        // The simulated ad network's house adverts and the services' dialogs.
+        .. HouseAdSprites.All(),
         // The furniture rooms.
         .. RoomSprites.All(),
     ];

@@ -3,6 +3,7 @@ namespace Mirelle.Game.Tests.battle;
 using CoreUI;
 using DataCore;
 using Mirelle.Engine.Storage;
+using Mirelle.Game.Tests.sdk;
 using VelmoraSDK;
 
 /// <summary>The result screen: what each outcome pays and saves, and where each of its buttons leads.</summary>
@@ -39,6 +40,12 @@ public sealed class BattleResultTests
         Assert.Equal(adText, result.adsHeartTxt!.Text);
 
         g.Tap(advert ? result.adsBtn : result.claimBtn);
+        if (advert)
+        {
+            g.Seconds(0.3f);
+            TestAds.WatchToTheEnd(g.Editor.Game);
+            g.Frames(2);
+        }
         Assert.False(result.claimBtn!.Interactable);
         Assert.False(result.adsBtn!.Interactable);
         WaitForBottomBar(g, result);

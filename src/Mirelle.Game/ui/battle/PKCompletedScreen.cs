@@ -145,6 +145,7 @@ public sealed partial class PKCompletedScreen : Component
             giftArea.Transform.ScaleTo(0.75f, 0.5f);
         }
         if (Ui is { } ui) ui.canShowMrec = true;
+        MediationManager.Instance?.SetMrecPosition(AdPosition.Center);
         MediationManager.ShowMrec(true);
         rewardGO?.SetActive(true);
         rewardBg?.FadeTo(0.5f, 0.5f).OnComplete(() =>
@@ -169,17 +170,13 @@ public sealed partial class PKCompletedScreen : Component
 
     public void OnClickAdsButton()
     {
-        SetRewardButtons(false);
-        if (MediationManager.Instance is not { } ads)
-        {
-            SetRewardButtons(true);
-            return;
-        }
+        // The buttons stay as they are while the advert plays: one closed early reports nothing back.
+        if (MediationManager.Instance is not { } ads) return;
         ads.ShowRewarded(ok =>
         {
             if (!GameObject.Alive(GameObject)) return;
+            SetRewardButtons(!ok);
             if (ok) OnRewardHeart(AdMultiplier * claimHeartValue + GiftHearts);
-            else SetRewardButtons(true);
         });
     }
 

@@ -7,7 +7,4 @@ public sealed partial class UIManager
     /// <summary>The drawn opponent's picture and name, shown by the versus intro and the judging.</summary>
     public Sprite? opponentAvatar;
     public string opponentName = "";
-
-    /// <summary>True while a result screen wants its medium rectangle on display.</summary>
-    public bool canShowMrec;
 }
