@@ -1,13 +1,15 @@
 namespace Mirelle.Desktop.Tests.Loop;
 
 using CoreUI;
+using System.Text.Json;
 using DataCore;
+using Mirelle.Desktop.Hosting;
 using Mirelle.Engine.Storage;
 using VelmoraSDK;
 
 /// <summary>
 /// One fashion battle in the real game over the real content, tapped like a player from home to the result
-/// and back home; then what reached prefs.db and the events the battle sent.
+/// and back home; then what reached prefs.db and the event log.
 /// </summary>
 [Collection(ConsoleCollection.Name)]
 public class BattleRunTests
@@ -92,9 +94,16 @@ public class BattleRunTests
             Assert.Equal(1, prefs.GetInt(CONFIG.COUNT_COMPLETED_PROCEESS));
             Assert.InRange(rank - prefs.GetInt(CONFIG.USER_RANK), won ? 4000 : 1000, won ? 4999 : 1999);
         }
-        var sent = GameEvents.Current!.Sent;
-        Assert.Contains((GameEvents.AnalyticsSink, "start_doll_0"), sent);
-        Assert.Contains((GameEvents.AttributionSink, "completed_level_1"), sent);
-        Assert.Contains((GameEvents.AnalyticsSink, "finish_doll_0"), sent);
+        // The event log on disk, as the services write it: one JSON line an event.
+        game.Host.Services.Get<EventLogWriter>()!.Flush();
+        var logged = File.ReadAllLines(Path.Combine(game.Folders.Data, EventLogWriter.FileName))
+            .Select(l => JsonDocument.Parse(l).RootElement)
+            .Select(e => (e.GetProperty("sink").GetString(), e.GetProperty("name").GetString()))
+            .ToList();
+        Assert.Contains((GameEvents.AnalyticsSink, "start_doll_0"), logged);
+        Assert.Contains((GameEvents.AttributionSink, "completed_level_1"), logged);
+        Assert.Contains((GameEvents.AnalyticsSink, "finish_doll_0"), logged);
+        // Submitting logs the finished look after the start of the battle.
+        Assert.True(logged.IndexOf((GameEvents.AnalyticsSink, "start_doll_0")) < logged.IndexOf((GameEvents.AnalyticsSink, "finish_doll_0")));
     }
 }
