@@ -15,4 +15,13 @@ public static class DataFiles
 
     /// <summary>The recommended item keys of every battle theme, for its normal and its alternate background.</summary>
     public const string ThemeHints = DollFolder + "theme_hints.json";
+
+    /// <summary>The ladder's folder: its steps and the collection's themes.</summary>
+    public const string LadderFolder = "Ladder/";
+
+    /// <summary>The leaderboard steps, lowest first: id, heart, coin, targetBg, fullItems, items.</summary>
+    public const string Leaderboard = LadderFolder + "leaderboard.json";
+
+    /// <summary>The collection's themes: id, topic and the names of their pictures.</summary>
+    public const string Collection = LadderFolder + "collection.json";
 }
