@@ -25,5 +25,9 @@ public static class UiSpriteCatalog
         // The dress-up editor and its gift boxes.
         .. EditorSprites.All(),
         .. GiftSprites.All(),
+        // The leaderboard ladder, the unlock show and the collection.
+        .. LadderSprites.All(),
+        .. UnlockShowSprites.All(),
+        .. CollectionSprites.All(),
     ];
 }
