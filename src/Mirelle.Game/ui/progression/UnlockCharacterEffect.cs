@@ -101,7 +101,7 @@ public sealed class UnlockCharacterEffect : Component
                 new UiNode("whiteBg") { Anchor = Anchors.Stretch, Image = show.whiteBg = theme.Shape(Color.White) },
                 new UiNode("closeBtn")
                 {
-                    Anchor = Anchors.TopRight, Size = (150, 150), Position = (-100, -110),
+                    Anchor = Anchors.TopRight, Size = (150, 150), Position = (-100, -110), Active = false,
                     Image = theme.PictureOr(sprites.Get(SpriteNames.ButtonRoundWhite), theme.Palette.Card, preserveAspect: true, takesTaps: true),
                     Button = show.closeBtn = theme.HoverButton(),
                     Children = { new UiNode("icon") { Size = (96, 96), Position = (0, 4), Image = Picture(SpriteNames.IconClose) } },
