@@ -24,4 +24,10 @@ public static class DataFiles
 
     /// <summary>The collection's themes: id, topic and the names of their pictures.</summary>
     public const string Collection = LadderFolder + "collection.json";
+
+    /// <summary>Where every piece of room <paramref name="room"/> sits, with the pieces' names.</summary>
+    public static string RoomLayout(int room) => "Rooms/Layout/" + room.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json";
+
+    /// <summary>How many furniture rooms the content has.</summary>
+    public const int RoomCount = 3;
 }

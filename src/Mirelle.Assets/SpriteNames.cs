@@ -147,4 +147,11 @@ public static class SpriteNames
     public const string IconHome = "icon_home";
     public const string IconMoon = "icon_moon";
     public const string IconSun = "icon_sun";
+
+    // Furniture rooms.
+    public const string RoomFrame = "room_frame";
+    public const string RoomLock = "room_lock";
+    public const string ChooseCard = "choose_card";
+    public const string ChooseSelected = "choose_selected";
+    public const string UnlockRays = "unlock_rays";
 }

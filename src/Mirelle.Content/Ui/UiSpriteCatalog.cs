@@ -29,5 +29,7 @@ public static class UiSpriteCatalog
         .. LadderSprites.All(),
         .. UnlockShowSprites.All(),
         .. CollectionSprites.All(),
+        // The furniture rooms.
+        .. RoomSprites.All(),
     ];
 }
