@@ -23,12 +23,14 @@ public static class CollectionSprites
     {
         yield return new UiSprite(SpriteNames.CollectionBgLight, BackdropWidth, BackdropHeight, SliceBorder.None, LightBackdrop, Opaque: true);
         yield return new UiSprite(SpriteNames.CollectionBgDark, BackdropWidth, BackdropHeight, SliceBorder.None, DarkBackdrop, Opaque: true);
-        yield return new UiSprite(SpriteNames.CollectionTopLight, 540, 90, new SliceBorder(60, 0, 60, 0), (c, r) => Garland(c, r, Palette.DeepPink, Palette.Lemon));
-        yield return new UiSprite(SpriteNames.CollectionTopDark, 540, 90, new SliceBorder(60, 0, 60, 0), (c, r) => Garland(c, r, Palette.Lilac, Palette.Gold));
+        // The garland and the title plate repeat a pattern along their length, so they are drawn at the size
+        // they are shown at rather than sliced.
+        yield return new UiSprite(SpriteNames.CollectionTopLight, 1080, 90, SliceBorder.None, (c, r) => Garland(c, r, Palette.DeepPink, Palette.Lemon));
+        yield return new UiSprite(SpriteNames.CollectionTopDark, 1080, 90, SliceBorder.None, (c, r) => Garland(c, r, Palette.Lilac, Palette.Gold));
         yield return new UiSprite(SpriteNames.CollectionRowLight, 400, 340, new SliceBorder(60, 0, 60, 0), (c, r) => Shelf(c, r, Palette.Wood, Palette.DarkWood, ColorMath.Alpha(SKColors.White, 0.35f)));
         yield return new UiSprite(SpriteNames.CollectionRowDark, 400, 340, new SliceBorder(60, 0, 60, 0), (c, r) => Shelf(c, r, NightShelf, ColorMath.Darken(NightShelf, 0.4f), ColorMath.Alpha(Palette.Lavender, 0.12f)));
         yield return new UiSprite(SpriteNames.CollectionBubble, 280, 340, SliceBorder.None, Bubble);
-        yield return new UiSprite(SpriteNames.CollectionTitleBar, 600, 150, new SliceBorder(75, 0, 75, 0), TitleBar);
+        yield return new UiSprite(SpriteNames.CollectionTitleBar, 440, 130, SliceBorder.None, TitleBar);
         yield return new UiSprite(SpriteNames.IconArrowLeft, MenuIcons.Size, MenuIcons.Size, SliceBorder.None, (c, r) => Arrow(c, r, -1));
         yield return new UiSprite(SpriteNames.IconArrowRight, MenuIcons.Size, MenuIcons.Size, SliceBorder.None, (c, r) => Arrow(c, r, 1));
         yield return new UiSprite(SpriteNames.IconHome, MenuIcons.Size, MenuIcons.Size, SliceBorder.None, Home);

@@ -18,21 +18,28 @@ public static class LadderSprites
     private static readonly SKColor GreyOutline = new(0x5B, 0x5B, 0x5B);
     private static readonly SKColor PurpleOutline = new(0x87, 0x6B, 0xC3);
 
+    /// <summary>The slots' slice border: corners, shadow and sheen stay inside it.</summary>
+    private const int SlotBorder = 90;
+
+    /// <summary>The claim and try buttons' left border keeps their icon out of the stretched middle.</summary>
+    private const int IconButtonLeft = 112;
+
     public static IEnumerable<UiSprite> All()
     {
-        yield return new UiSprite(SpriteNames.LadderSlotLocked, 320, 320, SliceBorder.All(90), (c, r) => Slot(c, r, LockedFill, LockedBorder, reached: false));
-        yield return new UiSprite(SpriteNames.LadderSlotUnlocked, 320, 320, SliceBorder.All(90), (c, r) => Slot(c, r, Palette.Cream, Palette.Pink, reached: true));
-        yield return new UiSprite(SpriteNames.LadderCoinLocked, 300, 130, new SliceBorder(64, 0, 64, 0), (c, r) => CoinButton(c, r, GreyTop, GreyBottom, ColorMath.Darken(GreyBottom, 0.45f), grey: true));
-        yield return new UiSprite(SpriteNames.LadderCoinUnlocked, 300, 130, new SliceBorder(64, 0, 64, 0), (c, r) => CoinButton(c, r, Palette.Lemon, Palette.DeepGold, ColorMath.Darken(Palette.DeepGold, 0.45f), grey: false));
+        yield return new UiSprite(SpriteNames.LadderSlotLocked, 320, 320, SliceBorder.All(SlotBorder), (c, r) => Slot(c, r, LockedFill, LockedBorder, reached: false));
+        yield return new UiSprite(SpriteNames.LadderSlotUnlocked, 320, 320, SliceBorder.All(SlotBorder), (c, r) => Slot(c, r, Palette.Cream, Palette.Pink, reached: true));
+        yield return new UiSprite(SpriteNames.LadderCoinLocked, 300, 130, new SliceBorder(IconButtonLeft, 0, 64, 0), (c, r) => CoinButton(c, r, GreyTop, GreyBottom, ColorMath.Darken(GreyBottom, 0.45f), grey: true));
+        yield return new UiSprite(SpriteNames.LadderCoinUnlocked, 300, 130, new SliceBorder(IconButtonLeft, 0, 64, 0), (c, r) => CoinButton(c, r, Palette.Lemon, Palette.DeepGold, ColorMath.Darken(Palette.DeepGold, 0.45f), grey: false));
         yield return new UiSprite(SpriteNames.LadderHeartLocked, 160, 160, SliceBorder.None, (c, r) => StepHeart(c, r, GreyTop, GreyBottom, GreyOutline));
         yield return new UiSprite(SpriteNames.LadderHeartUnlocked, 160, 160, SliceBorder.None, (c, r) => StepHeart(c, r, new SKColor(0xFF, 0x9C, 0xC0), Palette.DeepPink, PurpleOutline));
         yield return new UiSprite(SpriteNames.LadderClaimed, 220, 220, SliceBorder.None, Claimed);
-        yield return new UiSprite(SpriteNames.LadderTry, 300, 130, new SliceBorder(64, 0, 64, 0), TryButton);
+        yield return new UiSprite(SpriteNames.LadderTry, 300, 130, new SliceBorder(IconButtonLeft, 0, 64, 0), TryButton);
         yield return new UiSprite(SpriteNames.LadderLight, 300, 300, SliceBorder.None, Light);
         yield return new UiSprite(SpriteNames.LadderBarTrack, 56, 160, new SliceBorder(0, 28, 0, 28), Track);
-        yield return new UiSprite(SpriteNames.LadderBarFill, 40, 160, SliceBorder.None, Fill);
+        // Always drawn inside the track and cut by the fill amount, so it can be a solid picture.
+        yield return new UiSprite(SpriteNames.LadderBarFill, 40, 160, SliceBorder.None, Fill, Opaque: true);
         yield return new UiSprite(SpriteNames.LadderMarker, 240, 110, SliceBorder.None, Marker);
-        yield return new UiSprite(SpriteNames.LadderTopBar, 400, 220, new SliceBorder(120, 0, 120, 0), TopBar);
+        yield return new UiSprite(SpriteNames.LadderTopBar, 1080, 220, SliceBorder.None, TopBar);
     }
 
     /// <summary>A rounded card; a reached step gets a warm border, a dotted trim and a few sparkles in its corners.</summary>
@@ -42,9 +49,15 @@ public static class LadderSprites
         body.Bottom -= 8;
         using var path = Shapes.RoundRect(body, 64);
         Effects.SoftShadow(canvas, path, 8, 6, ColorMath.Alpha(SpriteStyle.Outline, 0.3f));
-        using (var shader = Gradients.Vertical(body, ColorMath.Lighten(fill, 0.4f), fill))
+        using (var paint = Paints.Fill(fill)) canvas.DrawPath(path, paint);
+        // The sheen stays inside the top border, so the stretched middle keeps one colour.
+        var sheen = new SKRect(body.Left, body.Top, body.Right, r.Top + SlotBorder);
+        canvas.Save();
+        canvas.ClipPath(path, antialias: true);
+        using (var shader = Gradients.Vertical(sheen, ColorMath.Lighten(fill, 0.4f), fill))
         using (var paint = Paints.Fill(shader))
-            canvas.DrawPath(path, paint);
+            canvas.DrawRect(sheen, paint);
+        canvas.Restore();
         using (var stroke = Paints.Stroke(border, 12)) canvas.DrawPath(path, stroke);
         using (var inner = Paints.Stroke(ColorMath.Alpha(SKColors.White, 0.9f), 4))
             canvas.DrawRoundRect(SpriteStyle.Inset(body, 16), 50, 50, inner);
@@ -180,7 +193,10 @@ public static class LadderSprites
         SpriteStyle.Glossy(canvas, heart, new SKColor(0xFF, 0x9C, 0xC0), Palette.DeepPink, PurpleOutline, 3.5f, 0, 0.4f);
     }
 
-    /// <summary>The screen's top bar: a candy-pink plate with a scalloped hem.</summary>
+    /// <summary>
+    /// The screen's top bar: a candy-pink plate with a scalloped hem, as wide as the design canvas and not
+    /// sliced, since a stretched middle would smear the scallops.
+    /// </summary>
     private static void TopBar(SKCanvas canvas, SKRect r)
     {
         var body = new SKRect(r.Left, r.Top, r.Right, r.Bottom - 40);

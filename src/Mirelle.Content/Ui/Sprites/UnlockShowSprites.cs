@@ -103,6 +103,11 @@ public static class UnlockShowSprites
         using var shader = Gradients.Horizontal(band, SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(170), SKColors.White.WithAlpha(0));
         using var paint = Paints.Fill(shader);
         canvas.DrawRect(band, paint);
+        // A bright streak down the middle of the glow gives the sweep its glint.
+        var core = new SKRect(band.MidX - 14, band.Top, band.MidX + 14, band.Bottom);
+        using var coreShader = Gradients.Horizontal(core, SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(240), SKColors.White.WithAlpha(120));
+        using var corePaint = Paints.Fill(coreShader);
+        canvas.DrawRect(core, corePaint);
         canvas.Restore();
     }
 }
