@@ -61,7 +61,8 @@ public class LadderRunTests
         var money = db.GetMoney();
         game.Tap(row.coinBtn);
         Assert.Equal(money + first.coin, db.GetMoney());
-        game.Seconds(0.5f);
+        // The coins show from half-way along their flight.
+        game.Seconds(1.1f);
         game.Shot(Scene, "05_coins_flying");
         game.Until(() => !screen.cover.ActiveSelf, 4, "the coin flight");
         game.Seconds(1f);

@@ -103,4 +103,52 @@ public sealed class LeaderboardScreenTests
         // The step above is still waiting for its claim.
         Assert.Equal(LeaderboardItem.State.CanClaim, game.Row(12).state);
     }
+
+    [Fact]
+    public void Trying_a_claimed_character_on_opens_the_editor_in_free_mode_wearing_her_outfit()
+    {
+        using var game = new LadderGame(450);
+        var slots = game.Home.Doll.GetDataDefault().Split(',');
+        slots[1] = "02_Hair/Hair_02";
+        var outfit = string.Join(",", slots);
+        game.Db.lstLeaderboard[0].fullItems = outfit;
+        game.Db.SetUnlockedLeaderboard(11);
+        game.Open(isShowNewCostumes: false);
+        var row = game.Row(11);
+        game.Seconds(1.5f);
+
+        game.Home.Tap(row.tryBtn!);
+        Assert.False(row.tryBtn!.Interactable);
+        game.Until(() => game.Ui.gameScr is { } g && g.GameObject.ActiveInHierarchy && game.Settled, 5, "the editor");
+
+        Assert.Equal(outfit, game.Home.Doll.GetDataAllItem());
+        Assert.Equal(-1, game.Ui.themeId);
+        Assert.True(game.Ui.leaderboardScr is null || game.Ui.leaderboardScr.IsDestroyed, "the leaderboard was kept behind the editor");
+    }
+
+    [Theory]
+    [InlineData("[{\"id\":3,\"heart\":50,\"coin\":10,\"items\":[\"09_Dress_A\",null]},null]", 1)]
+    [InlineData("{ not json", 0)]
+    [InlineData("", 0)]
+    public void A_damaged_step_file_gives_the_steps_it_can_read(string text, int steps)
+    {
+        var db = new Mirelle.Game.Tests.foundation.TestGame().AddDataBase();
+        db.SetAuthoredContent(LeaderboardFile.Parse(text), []);
+        Assert.Equal(steps, db.lstLeaderboard.Count);
+        Assert.All(db.lstLeaderboard, s => Assert.DoesNotContain(null, s.items));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(7, false)]
+    [InlineData(-3, false)]
+    public void A_saved_claimed_flag_out_of_range_reads_as_not_claimed(int saved, bool claimed)
+    {
+        using var game = new LadderGame(450);
+        game.Home.Prefs.SetInt(CONFIG.UNLOCKED_LEADERBOARD + 11, saved);
+        var row = LeaderboardItem.Create(game.Ui.GameObject, null);
+        row.Init(game.Db.lstLeaderboard[0]);
+        Assert.Equal(claimed ? LeaderboardItem.State.Claimed : LeaderboardItem.State.CanClaim, row.state);
+    }
 }
