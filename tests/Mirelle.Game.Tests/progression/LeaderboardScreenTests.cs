@@ -151,4 +151,29 @@ public sealed class LeaderboardScreenTests
         row.Init(game.Db.lstLeaderboard[0]);
         Assert.Equal(claimed ? LeaderboardItem.State.Claimed : LeaderboardItem.State.CanClaim, row.state);
     }
+
+    [Fact]
+    public void Esc_waits_for_the_new_character_show_and_then_leads_home()
+    {
+        using var game = new LadderGame(0);
+        game.Db.SetUserHeart(320);
+        var screen = game.Open(isShowNewCostumes: true);
+        void Esc()
+        {
+            game.Home.Game.Host.Input.PressKey(Mirelle.Engine.Input.Key.Escape);
+            game.Home.Game.Frames(1);
+        }
+
+        Esc();
+        game.Seconds(LeaderboardProgress.ShowDelay + 1f);
+        Esc();
+        game.Seconds(1f);
+        Assert.True(screen.GameObject.ActiveInHierarchy && game.Settled, "Esc left while the show was pending or playing");
+        Assert.True(screen.unlockEffect!.GameObject.ActiveSelf);
+
+        game.Until(() => screen.isShowUnlockEffectCompleted, 14, "the end of the show");
+        game.Home.Game.Frames(1);
+        Esc();
+        game.Until(() => game.Home.Home.GameObject.ActiveInHierarchy && game.Settled, 5, "home");
+    }
 }

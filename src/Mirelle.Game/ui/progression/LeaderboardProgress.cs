@@ -49,6 +49,8 @@ public sealed class LeaderboardProgress : Component
     public bool isShowUnlockEffectCompleted = true;
     public Vector2 topBarPos = new(0, -240);
 
+    private EscapeTarget? _escape;
+
     private static DataBaseManager? Db => DataBaseManager.Instance;
 
     public static GameObject Create(GameObject parent)
@@ -109,6 +111,7 @@ public sealed class LeaderboardProgress : Component
         screen.unlockEffect = UnlockCharacterEffect.Create(root);
         screen.unlockEffect.progress = screen;
         screen.backBtn.OnClick.AddListener(screen.OnClickBackButton);
+        screen._escape = screen.backBtn.GetComponent<EscapeTarget>();
         return root;
     }
 
@@ -233,9 +236,25 @@ public sealed class LeaderboardProgress : Component
         scroller?.JumpTo(SnapIndex(db.lstLeaderboard, db.GetUserHeart()));
     }
 
-    public void ActiveCover() => cover?.SetActive(true);
+    public void ActiveCover()
+    {
+        cover?.SetActive(true);
+        HoldEscape();
+    }
 
-    public void InactiveCover() => cover?.SetActive(false);
+    public void InactiveCover()
+    {
+        cover?.SetActive(false);
+        HoldEscape();
+    }
+
+    protected override void Update() => HoldEscape();
+
+    /// <summary>Esc stands for the back button, so it waits, as taps do, while the cover or the show holds the screen.</summary>
+    private void HoldEscape()
+    {
+        if (_escape is not null) _escape.Enabled = !(cover?.ActiveSelf ?? false) && isShowUnlockEffectCompleted;
+    }
 
     /// <summary>Pays <paramref name="amount"/> coins at once, then flies them from <paramref name="sourceTrans"/> into the counter.</summary>
     public void RewardCoin(int amount, Transform? sourceTrans, Action? act)
