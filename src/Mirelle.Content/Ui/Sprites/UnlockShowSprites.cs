@@ -25,14 +25,23 @@ public static class UnlockShowSprites
     /// <summary>Lavender to pink, rays from the middle, soft bokeh and sparkles.</summary>
     private static void Backdrop(SKCanvas canvas, SKRect r)
     {
-        Gradients.FillVertical(canvas, r, new SKColor(0xB8, 0x9C, 0xF0), new SKColor(0xFF, 0xB6, 0xD8), new SKColor(0xFF, 0xE4, 0xEE));
+        Gradients.FillVertical(canvas, r, TopColour, new SKColor(0xFF, 0xB6, 0xD8), new SKColor(0xFF, 0xE4, 0xEE));
         var c = new SKPoint(r.MidX, r.MidY * 0.9f);
         Effects.LightRays(canvas, c, r.Width * 0.7f, 18, 0, MathF.Tau * 17 / 18, 0.07f, ColorMath.Alpha(SKColors.White, 0.45f));
         Gradients.Glow(canvas, c, r.Height * 0.45f, ColorMath.Alpha(SKColors.White, 0.8f));
         var rng = new ArtRandom(57);
         Effects.Bokeh(canvas, r, rng, 40, [ColorMath.Alpha(SKColors.White, 0.35f), ColorMath.Alpha(Palette.Pink, 0.4f), ColorMath.Alpha(Palette.Lavender, 0.45f)], 20, 70);
         Effects.SparkleField(canvas, r, rng, 36, SKColors.White, 8, 22);
+        // The top edge settles into one flat colour: the show fills the space above the picture with it
+        // while the camera looks at the upper half, so no seam shows there.
+        var top = new SKRect(r.Left, r.Top, r.Right, r.Top + r.Height * 0.12f);
+        using var shader = Gradients.Vertical(top, TopColour, TopColour.WithAlpha(0));
+        using var paint = Paints.Fill(shader);
+        canvas.DrawRect(top, paint);
     }
+
+    /// <summary>The backdrop's top colour; the game fills past the picture's top edge with the same one.</summary>
+    public static readonly SKColor TopColour = new(0xB8, 0x9C, 0xF0);
 
     /// <summary>A wide ribbon with folded tails; the lettered name sits on it.</summary>
     private static void Banner(SKCanvas canvas, SKRect r)

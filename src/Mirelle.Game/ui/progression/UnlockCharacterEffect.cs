@@ -62,6 +62,12 @@ public sealed class UnlockCharacterEffect : Component
 
     public const int VoiceCount = SoundNames.VoiceCount;
 
+    /// <summary>
+    /// Fills what the moved background leaves open during the passes (its top edge comes down to 135 units
+    /// below the top of the screen in the upper pass): the background picture's own top colour.
+    /// </summary>
+    public static readonly Color PassBackdrop = Color.FromHex("#B89CF0");
+
     private static readonly Vector2 CharSize = new(1000, 1700);
     private static readonly Vector2 StarPos = new(356, -452);
     private static readonly Vector2 NewPos = new(280, 560);
@@ -75,6 +81,8 @@ public sealed class UnlockCharacterEffect : Component
 
     /// <summary>The screen whose cover and flag the show hands back; found through the UI manager when unset.</summary>
     public LeaderboardProgress? progress;
+
+    private Image? _backdrop;
 
     /// <summary>Builds the show, inactive, filling <paramref name="parent"/>.</summary>
     public static UnlockCharacterEffect Create(GameObject parent)
@@ -108,6 +116,7 @@ public sealed class UnlockCharacterEffect : Component
                 }.Add<EscapeTarget>(),
             },
         }.Add(show).Build(parent);
+        show._backdrop = root.GetComponent<Image>();
 
         var width = UIManager.Instance?.UI_Width is > 0 and var w ? w : 1080f;
         show.polygonVfx = ProgressionVfx.ShowGlows(root, width);
@@ -361,6 +370,7 @@ public sealed class UnlockCharacterEffect : Component
         foreach (var image in new[] { bg, charName, charRect, bannerRect, topBannerRect, starRect, newRect, blackBg, mirrorRect }) Hide(image);
         if (charName?.RectTransform is { } name) name.AnchoredPosition = NameStart;
         closeBtn?.GameObject.SetActive(false);
+        if (_backdrop is not null) _backdrop.Color = Color.Clear;
     }
 
     private void Flash(float duration, Action? then)
@@ -384,8 +394,9 @@ public sealed class UnlockCharacterEffect : Component
         if (image.RectTransform is { } rect) Host.Tweens.KillTarget(rect);
     }
 
-    private static void Place(Image? image, Vector2 position, float scale)
+    private void Place(Image? image, Vector2 position, float scale)
     {
+        if (_backdrop is not null) _backdrop.Color = PassBackdrop;
         if (image?.RectTransform is not { } rect) return;
         rect.AnchoredPosition = position;
         rect.LocalScale = new Vector2(scale);
