@@ -29,6 +29,8 @@ public static class UiSpriteCatalog
         .. LadderSprites.All(),
         .. UnlockShowSprites.All(),
         .. CollectionSprites.All(),
+        // The simulated ad network's house adverts and the services' dialogs.
+        .. HouseAdSprites.All(),
         // The furniture rooms.
         .. RoomSprites.All(),
     ];
