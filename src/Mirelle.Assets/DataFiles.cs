@@ -16,6 +16,14 @@ public static class DataFiles
     /// <summary>The recommended item keys of every battle theme, for its normal and its alternate background.</summary>
     public const string ThemeHints = DollFolder + "theme_hints.json";
 
+    /// <summary>The opponents' first names, one per line.</summary>
+    public const string OpponentNames = "Name.txt";
+
+    /// <summary>The battle's own texts: the theme cards' titles and mood sentences, and the audience's comments.</summary>
+    public const string BattleFolder = "Battle/";
+    public const string BattleThemes = BattleFolder + "themes.json";
+    public const string BattleComments = BattleFolder + "comments.txt";
+
     /// <summary>The ladder's folder: its steps and the collection's themes.</summary>
     public const string LadderFolder = "Ladder/";
 

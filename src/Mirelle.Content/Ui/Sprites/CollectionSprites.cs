@@ -34,7 +34,6 @@ public static class CollectionSprites
         yield return new UiSprite(SpriteNames.CollectionTitleBar, 440, 130, SliceBorder.None, TitleBar);
         yield return new UiSprite(SpriteNames.IconArrowLeft, MenuIcons.Size, MenuIcons.Size, SliceBorder.None, (c, r) => Arrow(c, r, -1));
         yield return new UiSprite(SpriteNames.IconArrowRight, MenuIcons.Size, MenuIcons.Size, SliceBorder.None, (c, r) => Arrow(c, r, 1));
-        yield return new UiSprite(SpriteNames.IconHome, MenuIcons.Size, MenuIcons.Size, SliceBorder.None, Home);
         yield return new UiSprite(SpriteNames.IconSun, 96, 96, SliceBorder.None, Sun);
         yield return new UiSprite(SpriteNames.IconMoon, 96, 96, SliceBorder.None, Moon);
     }
@@ -150,23 +149,6 @@ public static class CollectionSprites
         path.LineTo(cx - dir * w * 0.6f, cy + w * 1.1f);
         path.Close();
         SpriteStyle.Glossy(canvas, path, new SKColor(0xFF, 0x9C, 0xC0), Palette.DeepPink, ColorMath.Darken(Palette.Rose, 0.4f), SpriteStyle.OutlineFor(r.Width));
-    }
-
-    private static void Home(SKCanvas canvas, SKRect r)
-    {
-        var outline = ColorMath.Darken(Palette.Rose, 0.4f);
-        var w = SpriteStyle.OutlineFor(r.Width);
-        using var house = Shapes.RoundRect(new SKRect(r.Left + r.Width * 0.24f, r.MidY - r.Height * 0.04f, r.Right - r.Width * 0.24f, r.Bottom - r.Height * 0.14f), 10);
-        SpriteStyle.Glossy(canvas, house, SKColors.White, Palette.BlushPink, outline, w);
-        using var roof = new SKPath();
-        roof.MoveTo(r.MidX, r.Top + r.Height * 0.14f);
-        roof.LineTo(r.Right - r.Width * 0.12f, r.MidY + r.Height * 0.02f);
-        roof.LineTo(r.Left + r.Width * 0.12f, r.MidY + r.Height * 0.02f);
-        roof.Close();
-        SpriteStyle.Glossy(canvas, roof, new SKColor(0xFF, 0x9C, 0xC0), Palette.DeepPink, outline, w);
-        using var heart = Shapes.Heart(r.MidX, r.MidY + r.Height * 0.16f, r.Width * 0.2f);
-        using var heartPaint = Paints.Fill(Palette.DeepPink);
-        canvas.DrawPath(heart, heartPaint);
     }
 
     private static void Sun(SKCanvas canvas, SKRect r)
