@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Pipeline;
 
+using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
@@ -145,7 +147,10 @@ public static class ContentBuilder
             var index = i;
             runs[i] = Task.Run(() =>
             {
+                var clock = Stopwatch.StartNew();
                 generators[index].Generate(output);
+                // Where a cold start spends its time, generator by generator (they overlap).
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"content: {generators[index].Name} took {clock.Elapsed.TotalMilliseconds:0} ms"));
                 lock (gate)
                 {
                     finished[index] = true;

@@ -111,6 +111,7 @@ public static class WindowRunner
         var runner = script is null ? null : new ScriptRunner(script, host, new RaylibFrameCapture());
         var applied = new AppliedSettings();
         var firstFrame = true;
+        var startup = options.BenchStartup ? new StartupProfile() : null;
         host.Device.Clipboard = new RaylibClipboard();
 
         var frame = 0;
@@ -141,9 +142,13 @@ public static class WindowRunner
                 firstFrame = false;
                 var ms = StartupClock.MillisecondsSinceProcessStart();
                 Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {ms:0} ms after the process started"));
-                if (options.BenchStartup)
+            }
+            if (startup is not null)
+            {
+                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), LoadingArtShown(host), HomeTakesInput());
+                if (startup.IsComplete)
                 {
-                    output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame-ms {ms:0}"));
+                    startup.WriteTo(output);
                     return 0;
                 }
             }
@@ -165,6 +170,13 @@ public static class WindowRunner
     private static bool HomeTakesInput() =>
         CoreUI.UIManager.Instance is { isFirstLoading: false } ui && ui.homeScr is { } home && home.GameObject.ActiveInHierarchy
         && !(ui.loadingScr?.IsVisible ?? false) && !(ui.transitionUI?.IsLoading() ?? false);
+
+    private static readonly ScriptTarget LaunchArt = new("LaunchCanvas/background", false);
+    private static readonly ScriptTarget LoadingArt = new("LoadingScreen/background", false);
+
+    // The frame shows the loading picture, whether the launch scene's or the loading screen's own.
+    private static bool LoadingArtShown(GameHost host) =>
+        SceneQuery.FindAll(host, LaunchArt).Count > 0 || SceneQuery.FindAll(host, LoadingArt).Count > 0;
 
     private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -48,8 +48,6 @@ public sealed class LoadingScreen : Component
     {
         var theme = UiTheme.Current;
         var sprites = UiSprites.For(host);
-        var background = sprites.Get(BackgroundSprite) ?? Pictures.Asset(host, FallbackBackgroundPicture);
-        var logoPicture = sprites.Get(LogoSprite);
         // Without the generated pictures the bar is drawn as plain rounded shapes.
         var frameSprite = sprites.Get(ProgressFrameSprite);
         var fillSprite = sprites.Get(ProgressFillSprite);
@@ -70,13 +68,8 @@ public sealed class LoadingScreen : Component
             Children =
             {
                 new UiNode("backdrop") { Anchor = Anchors.Stretch, Image = theme.Shape(theme.Palette.Backdrop, takesTaps: true) },
-                new UiNode("background") { Anchor = Anchors.Stretch, Image = theme.PictureOr(background, Color.Clear) }.Add<BackgroundFit>(),
-                new UiNode("logo")
-                {
-                    Anchor = Anchors.Top, Size = (900, 360), Position = (0, -300),
-                    Image = logoPicture is null ? null : theme.Picture(logoPicture, preserveAspect: true),
-                    Label = logoPicture is null ? theme.Outlined(theme.Title("Mirelle", theme.Type.Logo), theme.Type.LogoOutline) : null,
-                },
+                Background(host),
+                Logo(host),
                 new UiNode("progressBar")
                 {
                     Anchor = Anchors.Bottom, Size = BarSize, Position = (0, 200), Image = frame,
@@ -88,6 +81,26 @@ public sealed class LoadingScreen : Component
             },
         }.Add(screen).Build(parent);
         return screen;
+    }
+
+    /// <summary>The full-screen picture behind the bar; the launch scene shows the same one from the first frame.</summary>
+    public static UiNode Background(GameHost host)
+    {
+        var background = UiSprites.For(host).Get(BackgroundSprite) ?? Pictures.Asset(host, FallbackBackgroundPicture);
+        return new UiNode("background") { Anchor = Anchors.Stretch, Image = UiTheme.Current.PictureOr(background, Color.Clear) }.Add<BackgroundFit>();
+    }
+
+    /// <summary>The logo picture, or the game's name in the logo type when the picture is missing.</summary>
+    public static UiNode Logo(GameHost host)
+    {
+        var theme = UiTheme.Current;
+        var logoPicture = UiSprites.For(host).Get(LogoSprite);
+        return new UiNode("logo")
+        {
+            Anchor = Anchors.Top, Size = (900, 360), Position = (0, -300),
+            Image = logoPicture is null ? null : theme.Picture(logoPicture, preserveAspect: true),
+            Label = logoPicture is null ? theme.Outlined(theme.Title("Mirelle", theme.Type.Logo), theme.Type.LogoOutline) : null,
+        };
     }
 
     private static UIManager Ui => UIManager.Instance ?? throw new InvalidOperationException("no UIManager in the scene");
