@@ -3,7 +3,11 @@ namespace CoreUI;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 
-/// <summary>The launch scene's only script: two end-of-frame waits, then the main scene.</summary>
+/// <summary>
+/// The launch scene's only script: two end-of-frame waits, then the main scene. The doll's skeleton is read
+/// in a frame of its own before that, behind the loading picture, so the frame that builds the main scene
+/// is shorter.
+/// </summary>
 public sealed class LoadingScene : Component
 {
     public const int MainSceneIndex = 1;
@@ -16,6 +20,7 @@ public sealed class LoadingScene : Component
     private IEnumerator<object?> LoadMain()
     {
         yield return Wait.EndOfFrame;
+        SimpleDoll.DollContent.Skeleton(Host);
         yield return Wait.EndOfFrame;
         yield return Load(MainSceneIndex);
     }
