@@ -15,4 +15,7 @@ public static class DataFiles
 
     /// <summary>The recommended item keys of every battle theme, for its normal and its alternate background.</summary>
     public const string ThemeHints = DollFolder + "theme_hints.json";
+
+    /// <summary>Invented players' names, one per line.</summary>
+    public const string Names = "Name.txt";
 }

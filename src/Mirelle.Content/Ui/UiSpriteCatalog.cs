@@ -25,5 +25,12 @@ public static class UiSpriteCatalog
         // The dress-up editor and its gift boxes.
         .. EditorSprites.All(),
         .. GiftSprites.All(),
+        // Archives, daily bonus, ranking, profile and the small dialogs.
+        .. ArchiveSprites.All(),
+        .. DialogArtSprites.All(),
+        .. DailyBonusSprites.All(),
+        .. RankingSprites.All(),
+        .. AvatarSprites.All(),
+        .. FlagSprites.All(),
     ];
 }
