@@ -26,17 +26,10 @@ public class EditorBench
     [GlobalSetup]
     public void Setup()
     {
-        _game = new BenchGame(online: true, warmUpFrames: 3);
-        var ui = UIManager.Instance!;
-        ui.EndFirstLoading(false);
-        for (var i = 0; i < 150; i++) _game.Step();
-        ui.SpawnGameScreen(-1);
-        for (var i = 0; i < 150; i++) _game.Step();
-        _editor = ui.gameScr!;
+        _game = new BenchGame(online: true, warmUpFrames: 3, savedOnDisk: true);
+        _editor = _game.OpenEditor("10_Shirt");
         _shirts = CategoryController.CategoryData.Single(c => c.categoryName == "10_Shirt");
         _dresses = CategoryController.CategoryData.Single(c => c.categoryName == "09_Dress");
-        _editor.ShowFullBodyPartType(8, _shirts);
-        for (var i = 0; i < 120; i++) _game.Step();
         _slot = _editor.bodyTypeScroll!.scroller!.ActiveCells[0].GetComponent<BodyTypeRowItem>()!.items[2];
     }
 

@@ -18,15 +18,8 @@ public class EditorFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        _game = new BenchGame(online: true, warmUpFrames: 3);
-        var ui = UIManager.Instance!;
-        ui.EndFirstLoading(false);
-        for (var i = 0; i < 150; i++) _game.Step();
-        ui.SpawnGameScreen(-1);
-        for (var i = 0; i < 150; i++) _game.Step();
-        _editor = ui.gameScr!;
-        _editor.ShowFullBodyPartType(8, CategoryController.CategoryData.Single(c => c.categoryName == "10_Shirt"));
-        for (var i = 0; i < 120; i++) _game.Step();
+        _game = new BenchGame(online: true, warmUpFrames: 3, savedOnDisk: true);
+        _editor = _game.OpenEditor("10_Shirt");
     }
 
     [GlobalCleanup]

@@ -163,8 +163,16 @@ public sealed class Skeleton
 
     // One pass over the skin's entries picks every slot's attachment, so a rebuild is linear in the
     // skin's size rather than slots × entries.
+    // A look is usually shown with SetSkin and then SetSlotsToSetupPose; the second resolves nothing new.
+    private Skin? _resolvedSkin;
+    private int _resolvedVersion = -1;
+
     private void ResolveSkin()
     {
+        var current = Skin ?? Data.DefaultSkin;
+        if (current is not null && ReferenceEquals(current, _resolvedSkin) && current.Version == _resolvedVersion) return;
+        _resolvedSkin = current;
+        _resolvedVersion = current?.Version ?? -1;
         Array.Clear(_skinChoice);
         Array.Clear(_skinPreferred);
         var defaultSkin = Data.DefaultSkin;

@@ -21,6 +21,9 @@ public sealed class Skin
 
     public int Count => _entries.Count;
 
+    /// <summary>Moves on with every change, so a skeleton knows when what it resolved from this skin is stale.</summary>
+    public int Version { get; private set; }
+
     public Attachment? GetAttachment(int slotIndex, string name) =>
         _index.TryGetValue((slotIndex, name), out var i) ? _entries[i].Attachment : null;
 
@@ -28,6 +31,7 @@ public sealed class Skin
     public void SetAttachment(int slotIndex, string name, Attachment attachment)
     {
         ThrowIfReadOnly();
+        Version++;
         if (_index.TryGetValue((slotIndex, name), out var i)) _entries[i] = new SkinEntry(slotIndex, name, attachment);
         else
         {
@@ -47,6 +51,7 @@ public sealed class Skin
     public void Clear()
     {
         ThrowIfReadOnly();
+        Version++;
         _entries.Clear();
         _index.Clear();
     }

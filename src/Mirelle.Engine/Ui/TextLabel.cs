@@ -18,6 +18,14 @@ public sealed class TextLabel : Graphic, ITextSource
     private TextKey _rasterKey;
     private (string Text, float Size, float Min, Vector2 Box, FontWeight Weight, bool Wrap, float Spacing) _fitInput;
     private float _fitSize = -1f;
+    private int _settlingSize = -1;
+    private double _settlingSince;
+
+    /// <summary>How long a new size must hold before the text is drawn again at it.</summary>
+    private const double SettleSeconds = 0.3;
+
+    /// <summary>How far a held raster may be scaled (either way) before the text is drawn again.</summary>
+    private const float MaxHeldScaling = 1.25f;
 
     public TextLabel() => RaycastTarget = false;
 
@@ -81,26 +89,69 @@ public sealed class TextLabel : Graphic, ITextSource
         var outlinePixels = Effect == TextEffect.Outline ? Math.Max(1, (int)MathF.Round(EffectSize * scale)) : 0;
         var key = new TextKey(_text, pixelSize, Weight, Wrap ? Math.Max(1, (int)MathF.Floor(rect.Width * scale)) : 0,
             (int)MathF.Round(Alignment.Horizontal() * 2f), outlinePixels, (int)MathF.Round(LineSpacing * 1000f));
-        if (_raster is null || _raster.Evicted || key != _rasterKey)
-        {
-            _raster = TextRasterizer.Get(key);
-            _rasterKey = key;
-        }
-        else
-        {
-            _raster.LastUsed = Environment.TickCount64;
-        }
-        if (_raster.Fill is not { } fill) return;
+        var raster = Raster(key);
+        if (raster.Fill is not { } fill) return;
 
-        var quad = QuadRect(rect, _raster, fill, scale);
+        // A raster held through a size change is drawn at its own size times the change.
+        var rasterScale = scale * _rasterKey.PixelSize / pixelSize;
+        var quad = QuadRect(rect, raster, fill, rasterScale);
         var list = context.List;
         var effectColour = EffectColor.WithAlpha(Math.Clamp(EffectColor.A, 0f, 1f) * colour.A);
-        if (Effect == TextEffect.Outline && _raster.Outline is { } outline)
+        if (Effect == TextEffect.Outline && raster.Outline is { } outline)
             list.Quad(outline, Snap(context.RectToCanvas(quad)), effectColour);
         else if (Effect == TextEffect.Shadow)
             list.Quad(fill, Snap(context.RectToCanvas(new RectF(quad.X + EffectSize, quad.Y - EffectSize, quad.Width, quad.Height))), effectColour);
         list.Quad(fill, Snap(context.RectToCanvas(quad)), colour);
     }
+
+    /// <summary>
+    /// The raster to draw for <paramref name="key"/>. While only the size changes (a pulse, a pop-in) the held
+    /// raster is scaled instead of drawing the text again every frame; the exact size is drawn once the size
+    /// has held still for <see cref="SettleSeconds"/>, or at once when it is cached or too far from the held one.
+    /// </summary>
+    private TextRaster Raster(in TextKey key)
+    {
+        var now = Host?.Time.RealTime ?? 0;
+        if (_raster is { Evicted: false } held)
+        {
+            if (key == _rasterKey)
+            {
+                _settlingSize = -1;
+                held.LastUsed = Environment.TickCount64;
+                return held;
+            }
+            if (TextRasterizer.TryGetCached(key, out var cached)) return Hold(key, cached);
+            if (SameTextOtherSize(key, _rasterKey) && WithinScaling(key.PixelSize, _rasterKey.PixelSize))
+            {
+                if (key.PixelSize != _settlingSize)
+                {
+                    _settlingSize = key.PixelSize;
+                    _settlingSince = now;
+                }
+                if (now - _settlingSince < SettleSeconds)
+                {
+                    held.LastUsed = Environment.TickCount64;
+                    return held;
+                }
+            }
+        }
+        return Hold(key, TextRasterizer.Get(key));
+    }
+
+    private TextRaster Hold(in TextKey key, TextRaster raster)
+    {
+        _raster = raster;
+        _rasterKey = key;
+        _settlingSize = -1;
+        return raster;
+    }
+
+    private static bool SameTextOtherSize(in TextKey a, in TextKey b) =>
+        a.Text == b.Text && a.Weight == b.Weight && a.LineAlign == b.LineAlign && a.LineSpacingPermille == b.LineSpacingPermille
+        && (a.OutlinePixels > 0) == (b.OutlinePixels > 0) && (a.WrapPixels > 0) == (b.WrapPixels > 0);
+
+    private static bool WithinScaling(int size, int heldSize) =>
+        size <= heldSize * MaxHeldScaling && size * MaxHeldScaling >= heldSize;
 
     /// <summary>Where the texture goes in local units: the line block placed in the rect by the alignment.</summary>
     private RectF QuadRect(RectF rect, TextRaster raster, Texture2D texture, float scale)

@@ -43,6 +43,22 @@ internal static class TextRasterizer
         }
     }
 
+    /// <summary>The raster of <paramref name="key"/> when it is already drawn; never draws.</summary>
+    public static bool TryGetCached(in TextKey key, out TextRaster raster)
+    {
+        lock (TextEngine.Gate)
+        {
+            if (Cache.TryGetValue(key, out var hit))
+            {
+                hit.LastUsed = Environment.TickCount64;
+                raster = hit;
+                return true;
+            }
+        }
+        raster = null!;
+        return false;
+    }
+
     private static void EvictStale()
     {
         var now = Environment.TickCount64;

@@ -44,6 +44,21 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
 
     private IPreferences Prefs => Host.Prefs;
 
+    // Every slot of the item grid asks for the coins and its unlock flag each time the grid is bound, and a
+    // read of the on-disk store is a query. This class is the only writer of these keys, so what it last
+    // read or wrote stays true until it writes again; a store swapped under the host starts afresh.
+    private IPreferences? _cachedFrom;
+    private int? _money;
+    private readonly Dictionary<string, bool> _unlockedItems = new(StringComparer.Ordinal);
+
+    private void KeepCacheOf(IPreferences prefs)
+    {
+        if (ReferenceEquals(prefs, _cachedFrom)) return;
+        _cachedFrom = prefs;
+        _money = null;
+        _unlockedItems.Clear();
+    }
+
     /// <summary>
     /// Hands over the authored lists. Steps are kept in ascending order of hearts, which the step walks
     /// rely on; empty entries from hand-edited content are dropped.
@@ -80,8 +95,20 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
 
     // Coins, hearts and rank.
 
-    public int GetMoney() => Prefs.GetInt(CONFIG.PLAYER_MONEY, 0);
-    public void SetMoney(int value) => Prefs.SetInt(CONFIG.PLAYER_MONEY, value);
+    public int GetMoney()
+    {
+        var prefs = Prefs;
+        KeepCacheOf(prefs);
+        return _money ??= prefs.GetInt(CONFIG.PLAYER_MONEY, 0);
+    }
+
+    public void SetMoney(int value)
+    {
+        var prefs = Prefs;
+        KeepCacheOf(prefs);
+        prefs.SetInt(CONFIG.PLAYER_MONEY, value);
+        _money = value;
+    }
 
     public int GetUserHeart() => Prefs.GetInt(CONFIG.USER_HEART, 0);
 
@@ -130,8 +157,23 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
     public string GetItemUnlock() => Prefs.GetString(CONFIG.ITEM_UNLOCK, "");
     public void SetItemUnlock(string value) => Prefs.SetString(CONFIG.ITEM_UNLOCK, value);
 
-    public bool GetUnlockedItemUI(string name) => Prefs.GetInt(CONFIG.UNLOCKED_ITEM_UI + name, Off) == On;
-    public void SetUnlockedItemUI(string name) => Prefs.SetInt(CONFIG.UNLOCKED_ITEM_UI + name, On);
+    public bool GetUnlockedItemUI(string name)
+    {
+        var prefs = Prefs;
+        KeepCacheOf(prefs);
+        if (_unlockedItems.TryGetValue(name, out var unlocked)) return unlocked;
+        unlocked = prefs.GetInt(CONFIG.UNLOCKED_ITEM_UI + name, Off) == On;
+        _unlockedItems[name] = unlocked;
+        return unlocked;
+    }
+
+    public void SetUnlockedItemUI(string name)
+    {
+        var prefs = Prefs;
+        KeepCacheOf(prefs);
+        prefs.SetInt(CONFIG.UNLOCKED_ITEM_UI + name, On);
+        _unlockedItems[name] = true;
+    }
 
     // Archives.
 
@@ -227,7 +269,11 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
     public void SetFirstShowGamePlay() => Prefs.SetInt(CONFIG.FIRST_SHOW_GAMEPLAY, On);
 
     public bool GetCanShowResume() => Prefs.GetInt(CONFIG.CAN_SHOW_RESUME, Off) == On;
-    public void SetCanShowResume() => Prefs.SetInt(CONFIG.CAN_SHOW_RESUME, On);
+    /// <summary>Set on every tap in the editor; a write only when it is not set yet, since a read costs far less.</summary>
+    public void SetCanShowResume()
+    {
+        if (Prefs.GetInt(CONFIG.CAN_SHOW_RESUME, Off) != On) Prefs.SetInt(CONFIG.CAN_SHOW_RESUME, On);
+    }
 
     public bool GetRateViewStatus() => Prefs.GetInt(CONFIG.CHECK_RATE_VIEW, Off) == On;
     public void SetRateViewStatus() => Prefs.SetInt(CONFIG.CHECK_RATE_VIEW, On);

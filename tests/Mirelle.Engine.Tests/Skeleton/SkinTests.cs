@@ -95,4 +95,31 @@ public class SkinTests
         Assert.False(s.SetSkin("02_Hair/Nope"));
         Assert.Equal("hairA", Shown(s, "HAIR"));
     }
+
+    [Fact]
+    public void OneSkinRebuiltInPlaceShowsEachNewLook()
+    {
+        // The doll keeps one combined skin and refills it for every look.
+        var s = new SkeletonInstance(Data);
+        var combined = Combine("02_Hair/A");
+        s.SetSkin(combined);
+        s.SetSlotsToSetupPose();
+        var hairA = Shown(s, "HAIR");
+
+        combined.Clear();
+        combined.AddSkin(Data.FindSkin("09_Dress/D")!);
+        s.SetSlotsToSetupPose();
+        Assert.Null(Shown(s, "HAIR"));
+        Assert.Equal("dress", Shown(s, "DRESS"));
+
+        combined.AddSkin(Data.FindSkin("02_Hair/B")!);
+        s.SetSkin(combined);
+        Assert.Equal("hairB2", Shown(s, "HAIR"));
+        Assert.NotEqual(hairA, Shown(s, "HAIR"));
+
+        // A slot changed by hand goes back to the skin's choice.
+        s.SetAttachment("DRESS", null);
+        s.SetSlotsToSetupPose();
+        Assert.Equal("dress", Shown(s, "DRESS"));
+    }
 }

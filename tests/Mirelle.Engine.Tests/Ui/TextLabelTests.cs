@@ -111,4 +111,42 @@ public class TextLabelTests
         f.Step();
         Assert.NotSame(first, Assert.Single(Quads(f)).Texture);
     }
+
+    [Fact]
+    public void APulsingLabelScalesItsTextureAndRedrawsOnlyOnceTheSizeHolds()
+    {
+        var f = new UiFixture();
+        // Text no other test draws, so the shared raster cache cannot answer for it.
+        var label = Label(f, "Pulse " + Guid.NewGuid().ToString("N")[..6], new Vector2(600, 100));
+        label.FontSize = 40;
+        f.Step();
+        var rest = Assert.Single(Quads(f));
+        float DrawnWidth(DrawCommand q) => Vector2.Transform(new Vector2(1, 0), q.Transform).X - Vector2.Transform(Vector2.Zero, q.Transform).X;
+
+        // A pulse to 1.2 and back, a new size every frame: the rest texture is drawn larger, never redrawn.
+        for (var i = 1; i <= 12; i++)
+        {
+            label.Transform.LocalScale = new Vector2(1f + 0.2f * MathF.Sin(i / 12f * MathF.PI));
+            f.Step();
+            var q = Assert.Single(Quads(f));
+            Assert.Same(rest.Texture, q.Texture);
+            Assert.Equal(DrawnWidth(rest) * label.Transform.LocalScale.X, DrawnWidth(q), DrawnWidth(rest) * 0.03f);
+        }
+
+        // A size that holds is drawn again at that size, texel for texel.
+        label.Transform.LocalScale = new Vector2(1.2f);
+        for (var i = 0; i < 30; i++) f.Step();
+        var settled = Assert.Single(Quads(f));
+        Assert.NotSame(rest.Texture, settled.Texture);
+        Assert.Equal(settled.Texture!.Width, DrawnWidth(settled), 0.01f);
+
+        // Back at rest the first texture serves again; a jump too big to scale is drawn at once.
+        label.Transform.LocalScale = Vector2.One;
+        f.Step();
+        Assert.Same(rest.Texture, Assert.Single(Quads(f)).Texture);
+        label.Transform.LocalScale = new Vector2(2f);
+        f.Step();
+        var jumped = Assert.Single(Quads(f));
+        Assert.InRange(jumped.Texture!.Width, rest.Texture!.Width * 1.8f, rest.Texture.Width * 2.2f);
+    }
 }

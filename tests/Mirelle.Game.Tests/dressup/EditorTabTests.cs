@@ -117,14 +117,14 @@ public sealed class EditorTabTests
     public void In_battle_the_recommended_items_lead_in_the_order_of_the_theme_then_new_items_then_the_rest()
     {
         using var e = new EditorGame(open: false);
-        // Only three-part keys name a new item for the order, so an item name with "_" in it never leads.
-        e.Db.newItems = ["10_Shirt_Shirt_05", "bad", " 10 _ Shirt _ Tee ", "02_Hair_Hair_03"];
+        // New items keep the order of the list, names with "_" of their own included; keys of another tab or too few parts are passed over.
+        e.Db.newItems = ["10_Shirt_Shirt_05", "bad", " 10 _ Shirt _ Tee ", "02_Hair_Hair_03", "10_Shirt_Shirt_01"];
         e.Open(themeId: 1);
 
         var shirts = CategoryOf(e, "10_Shirt");
         var ordered = e.Editor.StandardizedTabData(shirts, 1).listItem.Select(i => i.itemName);
-        Assert.Equal(["Shirt_06", "Shirt_03", "Tee", "Shirt_01", "Shirt_02", "Shirt_04", "Shirt_05"], ordered);
-        Assert.Equal(["Tee", "Shirt_01", "Shirt_02", "Shirt_03", "Shirt_04", "Shirt_05", "Shirt_06"],
+        Assert.Equal(["Shirt_06", "Shirt_03", "Shirt_05", "Tee", "Shirt_01", "Shirt_02", "Shirt_04"], ordered);
+        Assert.Equal(["Shirt_05", "Tee", "Shirt_01", "Shirt_02", "Shirt_03", "Shirt_04", "Shirt_06"],
             e.Editor.StandardizedTabData(shirts, 0).listItem.Select(i => i.itemName));
         Assert.Equal(["Shirt_01", "Shirt_02", "Shirt_03", "Shirt_04", "Shirt_05", "Shirt_06", "Tee"], shirts.listItem.Select(i => i.itemName));
 

@@ -121,6 +121,30 @@ public sealed class SavedStateTests
     }
 
     [Fact]
+    public void Coins_and_unlock_flags_are_read_from_the_store_the_host_has_now()
+    {
+        var game = new TestGame();
+        var db = game.AddDataBase();
+        db.SetMoney(300);
+        db.SetUnlockedItemUI("02_Hair_Hair_02");
+        Assert.False(db.GetUnlockedItemUI("02_Hair_Hair_03"));
+        Assert.Equal(300, db.GetMoney());
+
+        // A store opened afresh (a recovered or moved-aside one) must not show the values of the last.
+        var other = new Mirelle.Engine.Storage.MemoryPreferences();
+        other.SetInt("PLAYER_MONEY_MRLQZ7", 45);
+        other.SetInt("UNLOCKED_ITEM_UI02_Hair_Hair_03", 1);
+        game.Host.Prefs = other;
+
+        Assert.Equal(45, db.GetMoney());
+        Assert.False(db.GetUnlockedItemUI("02_Hair_Hair_02"));
+        Assert.True(db.GetUnlockedItemUI("02_Hair_Hair_03"));
+        db.SetMoney(60);
+        Assert.Equal(60, db.GetMoney());
+        Assert.Equal(60, other.GetInt("PLAYER_MONEY_MRLQZ7"));
+    }
+
+    [Fact]
     public void Sound_is_on_only_for_the_value_one()
     {
         var db = new TestGame().AddDataBase();

@@ -5,8 +5,8 @@ using Mirelle.Engine.Files;
 using Mirelle.Engine.Rendering;
 
 /// <summary>
-/// Over the real generated content, a steady frame (update and draw-list build) allocates nothing, at home
-/// and on the loading screen, so a long session never makes the collector pause the game. Allocation
+/// Over the real generated content, a steady frame (update and draw-list build) allocates nothing, at home,
+/// on the loading screen and in the editor, so a long session never makes the collector pause the game. Allocation
 /// counting is exact, unlike timing, so this holds on any machine.
 /// </summary>
 public class SteadyFrameTests
@@ -25,29 +25,54 @@ public class SteadyFrameTests
     [InlineData(false)]
     public void ASteadyFrameAllocatesNothing(bool online)
     {
+        InGame(online, game =>
+        {
+            // Without a network the loading screen stays up.
+            Assert.Equal(online, game.HomeVisible);
+            Assert.Equal(!online, game.Loading.IsVisible);
+            AssertSteadyFramesAllocateNothing(game);
+        });
+    }
+
+    [Fact]
+    public void ASteadyFrameInTheEditorAllocatesNothing()
+    {
+        InGame(online: true, game =>
+        {
+            Assert.True(game.HomeVisible);
+            game.Tap(game.Ui.homeScr!.avatarBtn!);
+            game.Frames(SettleFrames);
+            Assert.True(game.Ui.gameScr is { } editor && editor.GameObject.ActiveInHierarchy, "the editor did not open");
+            AssertSteadyFramesAllocateNothing(game);
+        });
+    }
+
+    private static void InGame(bool online, Action<StartupHost> body)
+    {
         var content = Content.Value;
         var data = Path.Combine(Path.GetTempPath(), "mirelle-steady-" + Guid.NewGuid().ToString("N"));
         try
         {
-            // Without a network the loading screen stays up.
             var game = new StartupHost(online: online, files: new GameFiles(data, content.AssetFolder, content.ResourceFolder));
             game.Frames(SettleFrames);
-            Assert.Equal(online, game.HomeVisible);
-            Assert.Equal(!online, game.Loading.IsVisible);
-
-            var list = new DrawList(1080, 1920);
-            for (var i = 0; i < WarmUpFrames; i++) game.Host.Step(StartupHost.Frame, list);
-            Assert.True(list.Count > 10, $"only {list.Count} primitives drawn");
-
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < MeasuredFrames; i++) game.Host.Step(StartupHost.Frame, list);
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-            Assert.True(allocated == 0, $"{allocated} bytes over {MeasuredFrames} frames ({allocated / (double)MeasuredFrames:0.#} a frame)");
+            body(game);
         }
         finally
         {
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
+    }
+
+    private static void AssertSteadyFramesAllocateNothing(StartupHost game)
+    {
+        var list = new DrawList(1080, 1920);
+        for (var i = 0; i < WarmUpFrames; i++) game.Host.Step(StartupHost.Frame, list);
+        Assert.True(list.Count > 10, $"only {list.Count} primitives drawn");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < MeasuredFrames; i++) game.Host.Step(StartupHost.Frame, list);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{allocated} bytes over {MeasuredFrames} frames ({allocated / (double)MeasuredFrames:0.#} a frame)");
     }
 }

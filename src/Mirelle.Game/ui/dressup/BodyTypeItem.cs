@@ -40,6 +40,9 @@ public sealed class BodyTypeItem : Component
     public bool isChoosed;
 
     private string _key = "";
+    private ItemThumbnails? _thumbnails;
+    private int _priceShown;
+    private string? _priceText;
 
     public static BodyTypeItem Create(GameObject parent, int index)
     {
@@ -112,44 +115,53 @@ public sealed class BodyTypeItem : Component
         SetButton(false);
         if (type is null || data is null) return;
         this.type = type;
+        // The grid binds the same slots again after every tap: the key is built once per item shown.
+        if (!ReferenceEquals(myData, data) || _key.Length == 0) _key = ItemKey.Of(data);
         myData = data;
-        _key = ItemKey.Of(data);
         SetButton(true);
 
         ShowIcon(data);
-        adsGO?.SetActive(false);
-        hairpartImg?.GameObject.SetActive(false);
-        coinGO?.SetActive(false);
+        // Each badge is worked out first and switched once: switching one off and on again costs a walk of
+        // its children on every rebind.
         var db = DataBaseManager.Instance;
+        var locked = data.cost > 0 && !(db?.GetUnlockedItemUI(_key) ?? false);
+        var affordable = locked && (db?.GetMoney() ?? 0) >= data.cost;
+        if (affordable && priceTxt is not null) priceTxt.Text = PriceText(data.cost);
+        adsGO?.SetActive(locked && !affordable);
+        coinGO?.SetActive(affordable);
         newGO?.SetActive(db?.newItems.Contains(_key) ?? false);
-        if (data.cost > 0 && !(db?.GetUnlockedItemUI(_key) ?? false))
+
+        Sprite? marker = null;
+        if (data.categoryName == CONFIG.TAB_HAIR_COLOR)
         {
-            if ((db?.GetMoney() ?? 0) < data.cost) adsGO?.SetActive(true);
-            else
-            {
-                if (priceTxt is not null) priceTxt.Text = data.cost.ToString(CultureInfo.InvariantCulture);
-                coinGO?.SetActive(true);
-            }
-        }
-        if (data.categoryName == CONFIG.TAB_HAIR_COLOR && hairpartImg is not null)
-        {
-            var marker = data.posCell switch
+            marker = data.posCell switch
             {
                 POSITION_CELL.RIGHT => hairpartDown,
                 POSITION_CELL.LEFT => hairpartUp,
                 _ => null,
             };
-            if (marker is not null)
-            {
-                hairpartImg.Sprite = marker;
-                hairpartImg.GameObject.SetActive(true);
-            }
         }
+        if (hairpartImg is not null)
+        {
+            if (marker is not null) hairpartImg.Sprite = marker;
+            hairpartImg.GameObject.SetActive(marker is not null);
+        }
+
         var editor = UIManager.Instance?.gameScr;
         if (editor is not null && editor.lstUsedItem.Count > 0 && editor.IsUsedItem(data)) SetChoosedUI();
         else SetNormalUI();
         likeGO?.SetActive(editor?.lstHintItemName.Contains(_key) ?? false);
         GameObject.SetActive(true);
+    }
+
+    private string PriceText(int cost)
+    {
+        if (cost != _priceShown || _priceText is null)
+        {
+            _priceShown = cost;
+            _priceText = cost.ToString(CultureInfo.InvariantCulture);
+        }
+        return _priceText;
     }
 
     private void ShowIcon(ItemData data)
@@ -167,7 +179,7 @@ public sealed class BodyTypeItem : Component
         if (normalIcon is null) return;
         normalIcon.Color = Color.White;
         var key = _key;
-        var thumbnails = ItemThumbnails.For(Host);
+        var thumbnails = _thumbnails ??= ItemThumbnails.For(Host);
         normalIcon.Sprite = thumbnails.Ready(key);
         normalIcon.GameObject.SetActive(true);
         if (normalIcon.Sprite is null)

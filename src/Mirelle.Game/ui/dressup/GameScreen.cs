@@ -166,10 +166,7 @@ public sealed partial class GameScreen : Component
         var fresh = new List<ItemData>();
         foreach (var entry in DataBaseManager.Instance?.newItems ?? [])
         {
-            var parts = (entry ?? "").Split(ItemKey.Separator);
-            if (parts.Length != 3) continue;
-            var category = parts[0].Trim() + ItemKey.Separator + parts[1].Trim();
-            var name = parts[2].Trim();
+            if (!ItemKey.TryParse(entry, out var category, out var name)) continue;
             var at = rest.FindIndex(i => i.categoryName == category && i.itemName == name);
             if (at < 0) continue;
             fresh.Add(rest[at]);
@@ -269,8 +266,13 @@ public sealed partial class GameScreen : Component
         bodyTypeScroll?.RefreshActiveCellViews();
     }
 
-    public bool IsUsedItem(ItemData? _data) =>
-        _data is not null && lstUsedItem.Any(i => i.categoryName == _data.categoryName && i.itemName == _data.itemName);
+    public bool IsUsedItem(ItemData? _data)
+    {
+        if (_data is null) return false;
+        foreach (var i in lstUsedItem)
+            if (i.categoryName == _data.categoryName && i.itemName == _data.itemName) return true;
+        return false;
+    }
 
     public bool IsScaleUpCharacter() => currentTab is not null && FaceTabs.Contains(currentTab.categoryName);
 

@@ -373,17 +373,34 @@ public sealed class HomeScreen : Component
     }
 
     /// <summary>The battle and create buttons pulse in turn, battle first, for as long as the screen is up.</summary>
+    /// The routine moves the scale itself, frame by frame, so pulsing for a whole session allocates nothing.
     public IEnumerator<object?> ScaleBattleAndAvatar()
     {
         var battleTurn = true;
         while (true)
         {
-            if ((battleTurn ? battleBtn : avatarBtn)?.Transform is { } t)
-                t.ScaleTo(PulseScale, PulseUpTime).OnComplete(() => t.ScaleTo(1f, PulseDownTime));
-            yield return Wait.Seconds(PulseWait);
+            var t = (battleTurn ? battleBtn : avatarBtn)?.Transform;
+            var from = t?.LocalScale.X ?? 1f;
+            var elapsed = 0f;
+            do
+            {
+                var dt = Host.Time.DeltaTime;
+                elapsed += dt;
+                if (t is not null && !t.GameObject.IsDestroyed)
+                {
+                    if (elapsed < PulseUpTime) t.LocalScale = new Vector2(Pulse(from, PulseScale, elapsed / PulseUpTime));
+                    else if (elapsed < PulseUpTime + PulseDownTime) t.LocalScale = new Vector2(Pulse(PulseScale, 1f, (elapsed - PulseUpTime) / PulseDownTime));
+                    else if (elapsed - dt < PulseUpTime + PulseDownTime) t.LocalScale = Vector2.One;
+                }
+                yield return null;
+            }
+            while (elapsed < PulseWait - 1e-4f);
             battleTurn = !battleTurn;
         }
     }
+
+    private float Pulse(float from, float to, float progress) =>
+        from + (to - from) * EaseCurves.Evaluate(Host.Tweens.DefaultEase, Math.Clamp(progress, 0f, 1f));
 
     public void OnClosePoseTab()
     {
