@@ -50,6 +50,9 @@ public sealed class UiPalette
 
     public Color RoomFloor { get; } = Color.FromHex("#E8C9A8");
 
+    /// <summary>Multiplies the picture of something not reached yet (a locked day of the bonus).</summary>
+    public Color Locked { get; } = Color.FromHex("#FFFFFF80");
+
     // Home screen and poses.
 
     /// <summary>Multiplies a hovered button's picture: a faint rosy warmth.</summary>
