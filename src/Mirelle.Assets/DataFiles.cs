@@ -18,4 +18,10 @@ public static class DataFiles
 
     /// <summary>Invented players' names, one per line.</summary>
     public const string Names = "Name.txt";
+
+    /// <summary>Where every piece of room <paramref name="room"/> sits, with the pieces' names.</summary>
+    public static string RoomLayout(int room) => "Rooms/Layout/" + room.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json";
+
+    /// <summary>How many furniture rooms the content has.</summary>
+    public const int RoomCount = 3;
 }

@@ -145,4 +145,11 @@ public static class SpriteNames
     ];
 
     public static string Flag(string country) => "flag_" + country;
+
+    // Furniture rooms.
+    public const string RoomFrame = "room_frame";
+    public const string RoomLock = "room_lock";
+    public const string ChooseCard = "choose_card";
+    public const string ChooseSelected = "choose_selected";
+    public const string UnlockRays = "unlock_rays";
 }

@@ -10,5 +10,6 @@ internal static class ContentRegistry
         new Sounds.SoundGenerator(),
         new Doll.DollGenerator(),
         new Text.NameListGenerator(),
+        new Rooms.RoomGenerator(),
     ];
 }

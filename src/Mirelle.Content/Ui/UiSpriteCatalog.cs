@@ -32,5 +32,8 @@ public static class UiSpriteCatalog
         .. RankingSprites.All(),
         .. AvatarSprites.All(),
         .. FlagSprites.All(),
+
+        // The furniture rooms.
+        .. RoomSprites.All(),
     ];
 }
