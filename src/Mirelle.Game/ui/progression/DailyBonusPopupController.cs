@@ -24,11 +24,11 @@ public sealed class DailyBonusPopupController : BasePopupController
         "11_Jacket_Jacket_03", "17_HandAccs_HandAcc_03", "09_Dress_Dress_06",
     ];
 
-    private static readonly Vector2 PanelSize = new(940, 1460);
+    private static readonly Vector2 PanelSize = new(940, 1560);
     private static readonly Vector2 ReceiveSize = new(420, 140);
     private const float ColumnStep = 280f;
     private const float RowStep = 330f;
-    private const float FirstRowY = 330f;
+    private const float FirstRowY = 310f;
 
     public Button? receiveBtn;
     public GameObject? adsGO;
@@ -41,7 +41,7 @@ public sealed class DailyBonusPopupController : BasePopupController
         var theme = UiTheme.Current;
         var sprites = UiSprites.For(parent.Host);
         var popup = new DailyBonusPopupController();
-        var receive = DialogParts.Button(sprites, "receiveBtn", SpriteNames.ButtonGreen, ReceiveCaption, ReceiveSize, new Vector2(0, -600), out popup.receiveBtn);
+        var receive = DialogParts.Button(sprites, "receiveBtn", SpriteNames.ButtonGreen, ReceiveCaption, ReceiveSize, new Vector2(0, -625), out popup.receiveBtn);
         receive.Children.Add(new UiNode("adsGO")
         {
             Anchor = Anchors.Left, Size = (100, 70), Position = (80, 4),
@@ -51,14 +51,14 @@ public sealed class DailyBonusPopupController : BasePopupController
         var go = theme.DialogFrame(nameof(DailyBonusPopupController), popup, PanelSize,
             DialogParts.Ribbon(sprites, Title),
             DialogParts.Close(sprites, out popup.closeBtn),
-            DialogParts.Art(sprites, SpriteNames.DailyHeader, new Vector2(300, 250), new Vector2(0, 520)),
+            DialogParts.Art(sprites, SpriteNames.DailyHeader, new Vector2(280, 230), new Vector2(0, 590)),
             receive)
             .Build(parent);
         var panel = popup.content!;
         var tiles = new DailyBonusItem[CONFIG.MAX_DAILYBONUS_DAY];
         for (var i = 0; i < tiles.Length - 1; i++)
-            tiles[i] = DailyBonusItem.Create(panel, i + 1, new Vector2((i % 3 - 1) * ColumnStep, FirstRowY - 30 - (i / 3) * RowStep - 170), false);
-        tiles[^1] = DailyBonusItem.Create(panel, tiles.Length, new Vector2(0, FirstRowY - 30 - 2 * RowStep - 170), true);
+            tiles[i] = DailyBonusItem.Create(panel, i + 1, new Vector2((i % 3 - 1) * ColumnStep, FirstRowY - (i / 3) * RowStep), false);
+        tiles[^1] = DailyBonusItem.Create(panel, tiles.Length, new Vector2(0, FirstRowY - 2 * RowStep), true);
         popup.items = tiles;
         popup.receiveBtn.OnClick.AddListener(popup.OnClickReceiveButton);
         return go;
