@@ -13,6 +13,7 @@ public sealed class InAppReview
     public const string NoNetworkWarning = "Không có kết nối mạng, không thể mở Play Store.";
     public const string OpeningStorePage = "Mở trang đánh giá trên Play Store...";
     public const string NoStorePage = "no store page is set: the rating invitation only closes";
+    public const string NotAWebPage = "the store page is not a web address, not opened: ";
 
     private readonly GameHost _host;
 
@@ -37,9 +38,15 @@ public sealed class InAppReview
             Log.Info(NoStorePage);
             return;
         }
+        // The address comes from a file the player can edit: only a web page is handed to the system.
+        if (!Uri.TryCreate(storePageUrl, UriKind.Absolute, out var page) || (page.Scheme != Uri.UriSchemeHttps && page.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Warning(NotAWebPage + storePageUrl);
+            return;
+        }
         // Leaving for the browser must not bring a resume advert on the way back.
         MediationManager.IsSkipResumeAds = true;
         Log.Info(OpeningStorePage);
-        _host.Device.OpenUrl(storePageUrl);
+        _host.Device.OpenUrl(page.AbsoluteUri);
     }
 }
