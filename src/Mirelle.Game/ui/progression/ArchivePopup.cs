@@ -20,8 +20,8 @@ public sealed class ArchivePopup : BasePopupController
     public const string EditCaption = "Edit";
     public const string DeleteCaption = "Delete";
 
-    private static readonly Vector2 PanelSize = new(900, 1240);
-    private static readonly Vector2 ButtonSize = new(250, 120);
+    private static readonly Vector2 PanelSize = new(900, 1160);
+    private static readonly Vector2 ButtonSize = new(276, 116);
     private static readonly Vector2 NameSize = new(560, 120);
 
     public Image? currentAvatar;
@@ -42,7 +42,7 @@ public sealed class ArchivePopup : BasePopupController
         var go = theme.DialogFrame(nameof(ArchivePopup), popup, PanelSize,
             new UiNode("card")
             {
-                Size = (620, 740), Position = (0, 180),
+                Size = (640, 640), Position = (0, 230),
                 Image = theme.SlicedOr(sprites.Get(SpriteNames.ArchiveSlot), theme.Palette.Card, theme.Radius.Large),
                 Children =
                 {
@@ -52,7 +52,7 @@ public sealed class ArchivePopup : BasePopupController
             DialogParts.Close(sprites, out popup.trueCloseBtn),
             new UiNode("nameInput")
             {
-                Size = (NameSize.X, NameSize.Y), Position = (-40, -290),
+                Size = (NameSize.X, NameSize.Y), Position = (-40, -200),
                 Image = theme.SlicedOr(sprites.Get(SpriteNames.InputFrame), theme.Palette.Card, theme.Radius.Pill(NameSize.Y), takesTaps: true),
                 Children = { new UiNode("text") { Anchor = Anchors.Stretch, Size = (-80, 0), Label = nameText } },
             }.Add<TextInput>(input =>
@@ -63,14 +63,14 @@ public sealed class ArchivePopup : BasePopupController
             }),
             new UiNode("editNameBtn")
             {
-                Size = (110, 110), Position = (320, -290),
+                Size = (110, 110), Position = (320, -200),
                 Image = theme.PictureOr(sprites.Get(SpriteNames.ButtonRoundPink), theme.Palette.Accent, preserveAspect: true, takesTaps: true),
                 Button = popup.editNameBtn = theme.HoverButton(),
                 Children = { new UiNode("icon") { Size = (64, 64), Image = theme.Picture(sprites.Get(SpriteNames.IconPencil), preserveAspect: true) } },
             },
-            DialogParts.Button(sprites, "deleteBtn", SpriteNames.ButtonGrey, DeleteCaption, ButtonSize, new Vector2(-280, -480), out popup.deleteBtn, SpriteNames.IconTrash),
-            DialogParts.Button(sprites, "editBtn", SpriteNames.ButtonBlue, EditCaption, ButtonSize, new Vector2(0, -480), out popup.editBtn, SpriteNames.IconPencil),
-            DialogParts.Button(sprites, "okBtn", SpriteNames.ButtonPink, WearCaption, ButtonSize, new Vector2(280, -480), out popup.okBtn, SpriteNames.IconWear))
+            DialogParts.Button(sprites, "deleteBtn", SpriteNames.ButtonGrey, DeleteCaption, ButtonSize, new Vector2(-292, -420), out popup.deleteBtn, SpriteNames.IconTrash),
+            DialogParts.Button(sprites, "editBtn", SpriteNames.ButtonBlue, EditCaption, ButtonSize, new Vector2(0, -420), out popup.editBtn, SpriteNames.IconPencil),
+            DialogParts.Button(sprites, "okBtn", SpriteNames.ButtonPink, WearCaption, ButtonSize, new Vector2(292, -420), out popup.okBtn, SpriteNames.IconWear))
             .Add<TypingFocusGuard>()
             .Build(parent);
         popup.trueCloseBtn.OnClick.AddListener(popup.OnClickCloseButton);

@@ -48,7 +48,7 @@ public sealed class ArchivesItem : Component
                 new UiNode("nameTxt")
                 {
                     Anchor = Anchors.StretchBottom, Pivot = Pivots.Bottom, Size = (-60, 70), Position = (0, 22),
-                    Label = item.nameTxt = theme.Text("", theme.Type.Detail, theme.Palette.OnAccent),
+                    Label = item.nameTxt = theme.Text("", theme.Type.Detail, theme.Palette.Caption),
                 },
             },
         }.Add(item).Build(parent);
