@@ -25,7 +25,7 @@ public sealed class DailyBonusPopupController : BasePopupController
     ];
 
     private static readonly Vector2 PanelSize = new(940, 1560);
-    private static readonly Vector2 ReceiveSize = new(420, 140);
+    private static readonly Vector2 ReceiveSize = new(480, 140);
     private const float ColumnStep = 280f;
     private const float RowStep = 330f;
     private const float FirstRowY = 310f;
@@ -44,7 +44,7 @@ public sealed class DailyBonusPopupController : BasePopupController
         var receive = DialogParts.Button(sprites, "receiveBtn", SpriteNames.ButtonGreen, ReceiveCaption, ReceiveSize, new Vector2(0, -625), out popup.receiveBtn);
         receive.Children.Add(new UiNode("adsGO")
         {
-            Anchor = Anchors.Left, Size = (100, 70), Position = (80, 4),
+            Anchor = Anchors.Left, Size = (100, 70), Position = (72, 4),
             Image = theme.Picture(sprites.Get(SpriteNames.BadgeAd), preserveAspect: true),
             Out = go => popup.adsGO = go,
         });
