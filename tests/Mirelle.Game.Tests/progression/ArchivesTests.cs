@@ -98,6 +98,26 @@ public sealed class ArchivesTests : IDisposable
     }
 
     [Fact]
+    public void AThumbnailThatIsNotAPictureShowsTheFallbackPictureAndTheLookStaysInTheAlbum()
+    {
+        SaveLooks(2);
+        File.WriteAllText(_s.Ui.GetThumbnailPath(1), "not a picture");
+
+        var screen = OpenAlbum();
+        _s.Game.Frames(3);
+
+        Assert.Equal([[2, 1]], VisibleRows(screen));
+        var slots = screen.archivesScroll!.ActiveCells[0].GetComponent<ArchivesDoubleItem>()!.items;
+        var (good, bad) = (slots[0].content!.Sprite, slots[1].content!.Sprite);
+        Assert.NotNull(good);
+        Assert.NotNull(bad);
+        Assert.Equal(SimpleDoll.CharacterController.AvaShotSize, good.Texture.Width);
+        var fallback = UiSprites.For(_s.Game.Host).Get(Mirelle.Assets.SpriteNames.ArchiveFallback)!.Texture;
+        Assert.Same(fallback, bad.Texture);
+        Assert.NotSame(fallback, good.Texture);
+    }
+
+    [Fact]
     public void ARenameKeepsOnlyAcceptedCharactersCutToTwelveAndAnEmptiedFieldKeepsTheOldName()
     {
         SaveLooks(1);
