@@ -8,8 +8,11 @@ using Mirelle.Game.Tests.dressup;
 using static ReturningPlayer;
 
 /// <summary>The profile: the avatar strip saved at once and followed by the home screen, the name through the filter.</summary>
-public sealed class AvatarsPopupTests
+[Collection(ProcessStateCollection.Name)]
+public sealed class AvatarsPopupTests : IDisposable
 {
+    public void Dispose() => VelmoraSDK.MediationManager.IsSkipResumeAds = false;
+
     /// <summary>Puts a small picture for every avatar in the asset folder, so each loads as its own sprite.</summary>
     private static void WriteAvatars(HomeGame game)
     {
@@ -141,5 +144,26 @@ public sealed class AvatarsPopupTests
 
         Assert.Equal("Aria", game.Db.GetDisplayName());
         Assert.True(Shown(game.Ui.settingsPop));
+    }
+
+    [Fact]
+    public void EditingTheNameSkipsTheResumeAdvertUntilALittleAfterTheGameHasItsFocusBack()
+    {
+        using var game = Start();
+        var popup = Open(game);
+        VelmoraSDK.MediationManager.IsSkipResumeAds = false;
+
+        game.Tap(popup.editBtn!);
+        Assert.True(popup.nameInput!.IsFocused);
+        Assert.True(VelmoraSDK.MediationManager.IsSkipResumeAds);
+        game.Game.Host.Device.RaiseFocus(false);
+        game.Seconds(2f);
+        Assert.True(VelmoraSDK.MediationManager.IsSkipResumeAds);
+
+        game.Game.Host.Device.RaiseFocus(true);
+        game.Seconds(TypingFocusGuard.ClearDelay - 0.1f);
+        Assert.True(VelmoraSDK.MediationManager.IsSkipResumeAds);
+        game.Seconds(0.2f);
+        Assert.False(VelmoraSDK.MediationManager.IsSkipResumeAds);
     }
 }
