@@ -7,7 +7,7 @@ using Mirelle.Engine.Rendering;
 
 /// <summary>
 /// One frame of the album scrolling over a hundred saved looks (update plus draw-list build), the list moving
-/// a little every frame; the thumbnails were decoded during the warm-up pass, as after a first scroll.
+/// a little every frame; the thumbnails were decoded on workers during the warm-up pass, as after a first scroll.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -35,6 +35,8 @@ public class ArchivesFrameBench
             File.WriteAllBytes(path, picture);
         }
         db.SetAmountSavedArchives(Looks);
+        // Thumbnails decode on workers and arrive over the frames, as in the window.
+        _game.Host.WaitForLoads = false;
         ui.EndFirstLoading(false);
         for (var i = 0; i < 150; i++) _game.Step();
         ui.SpawnArchivesScreen();
@@ -45,12 +47,17 @@ public class ArchivesFrameBench
         _scroll = album.archivesScroll.Scroll!;
         // One pass down and back so every thumbnail has been decoded once.
         var seen = new HashSet<int>();
+        var worst = 0.0;
+        var clock = new System.Diagnostics.Stopwatch();
         for (var i = 0; i < 2 * (int)(1f / StepPerFrame); i++)
         {
+            clock.Restart();
             Frame();
+            worst = Math.Max(worst, clock.Elapsed.TotalMilliseconds);
             seen.UnionWith(album.archivesScroll.ActiveCells.Keys);
         }
-        Console.WriteLine($"// album rows shown while scrolling: {seen.Count}, draw-list primitives: {_game.List.Count}");
+        Console.WriteLine($"// album rows shown while scrolling: {seen.Count}, draw-list primitives: {_game.List.Count}, " +
+            $"slowest frame while the thumbnails arrived: {worst:F2} ms");
     }
 
     [GlobalCleanup]
