@@ -74,6 +74,7 @@ public static class SpriteNames
     public const string IconSoundOff = "icon_sound_off";
     public const string IconMusic = "icon_music";
     public const string IconMusicOff = "icon_music_off";
+    public const string IconNoWifi = "icon_no_wifi";
 
     // Home screen and poses.
     public const string PosePanel = "pose_panel";
@@ -92,6 +93,8 @@ public static class SpriteNames
     public const string BgItemSelected = "bg_item_selected";
     public const string IconDownload = "icon_download";
     public const string IconSaveLook = "icon_save_look";
+    public const string IconClip = "icon_clip";
+    public const string ProgressRing = "progress_ring";
 
     // The dress-up editor and its gift boxes.
     public const string EditorPanel = "editor_panel";
@@ -101,6 +104,7 @@ public static class SpriteNames
     public const string ItemSlot = "item_slot";
     public const string ItemSlotWorn = "item_slot_worn";
     public const string BadgeLike = "badge_like";
+    public const string BadgePack = "badge_pack";
     public const string BadgePrice = "badge_price";
     public const string HairPartUp = "hair_part_up";
     public const string HairPartDown = "hair_part_down";
@@ -145,6 +149,17 @@ public static class SpriteNames
     ];
 
     public static string Flag(string country) => "flag_" + country;
+
+    // House adverts of the simulated ad network: one full-screen creative per invented product.
+    public const string HouseAdPetalTea = "house_ad_petal_tea";
+    public const string HouseAdStarlitSkates = "house_ad_starlit_skates";
+    public const string HouseAdCloudPillow = "house_ad_cloud_pillow";
+    public const string HouseAdBerryPop = "house_ad_berry_pop";
+    public const string HouseAdMoonbeamLamp = "house_ad_moonbeam_lamp";
+    public const string HouseAdPuddleBoots = "house_ad_puddle_boots";
+
+    public static readonly string[] HouseAds =
+        [HouseAdPetalTea, HouseAdStarlitSkates, HouseAdCloudPillow, HouseAdBerryPop, HouseAdMoonbeamLamp, HouseAdPuddleBoots];
 
     // Furniture rooms.
     public const string RoomFrame = "room_frame";

@@ -33,6 +33,9 @@ public static class UiSpriteCatalog
         .. AvatarSprites.All(),
         .. FlagSprites.All(),
 
+
+        // The simulated ad network's house adverts and the services' dialogs.
+        .. HouseAdSprites.All(),
         // The furniture rooms.
         .. RoomSprites.All(),
     ];

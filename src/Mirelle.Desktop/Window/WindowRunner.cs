@@ -53,7 +53,7 @@ public static class WindowRunner
             WindowIcon.Apply(content);
 
             var audio = Audio.RaylibAudioDevice.TryCreate(options.Verbose, error);
-            var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio);
+            var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio, settings.Settings);
             CoreUI.InAppReview.For(host).storePageUrl = settings.Settings.StorePageUrl;
             GameLauncher.CheckContentInBackground(content);
             try
@@ -71,6 +71,15 @@ public static class WindowRunner
             settings.Save();
             Raylib.CloseWindow();
         }
+    }
+
+    private const int MonitorPollFrames = 60;
+
+    private static (int, int)? CurrentMonitorSize()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        return w > 0 && h > 0 ? (w, h) : null;
     }
 
     private static void Place(DesktopOptions options, WindowSettings? saved)
@@ -105,10 +114,13 @@ public static class WindowRunner
         var firstFrame = true;
         host.Device.Clipboard = new RaylibClipboard();
 
+        var frame = 0;
         while (!Raylib.WindowShouldClose())
         {
             applied.Apply(host);
             if (Raylib.IsWindowResized()) host.Resize(ScreenSize());
+            // The window may move to another monitor; asking once a second is enough for picture sizes.
+            if (frame++ % MonitorPollFrames == 0) host.Device.MonitorSize = CurrentMonitorSize();
             host.Device.RaiseFocus(Raylib.IsWindowFocused());
             host.Device.RaisePause(Raylib.IsWindowMinimized());
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -136,6 +148,12 @@ public static class WindowRunner
                     return 0;
                 }
             }
+            if (options.BenchHome && HomeTakesInput())
+            {
+                var ms = StartupClock.MillisecondsSinceProcessStart();
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"home-ms {ms:0}"));
+                return 0;
+            }
             if (runner is { IsFinished: true }) break;
         }
 
@@ -143,6 +161,11 @@ public static class WindowRunner
         runner.Abort("the window was closed before the script finished");
         return HeadlessRunner.Report(script, runner.Result!, output, error);
     }
+
+    // The loading screen and the curtain are gone and the home screen is up: the next click reaches it.
+    private static bool HomeTakesInput() =>
+        CoreUI.UIManager.Instance is { isFirstLoading: false } ui && ui.homeScr is { } home && home.GameObject.ActiveInHierarchy
+        && !(ui.loadingScr?.IsVisible ?? false) && !(ui.transitionUI?.IsLoading() ?? false);
 
     private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -129,7 +129,8 @@ public sealed class EditorItemTests
         using var e = new EditorGame();
         var start = e.Ui.player!.GetDataDefault();
         e.Tap(e.Slot("Hair_02").myBtn!);
-        e.Seconds(1.2f);
+        Mirelle.Game.Tests.sdk.TestAds.WatchToTheEnd(e.Game);
+        e.Seconds(0.2f);
         e.Ui.SpawnSettingsPopup();
         e.Seconds(0.6f);
         e.Game.Host.Input.PressKey(Key.Undo);

@@ -2,15 +2,14 @@ namespace Mirelle.Game.Tests.popups;
 
 using CoreUI;
 using Mirelle.Game.Tests.dressup;
+using Mirelle.Game.Tests.sdk;
 using VelmoraSDK;
 using static ReturningPlayer;
 
 /// <summary>Buying for coins or for an advert: what is paid, when the purchase runs, and when the dialog stays.</summary>
 [Collection(ProcessStateCollection.Name)]
-public sealed class BuyItemPopupTests : IDisposable
+public sealed class BuyItemPopupTests
 {
-    public void Dispose() => MediationManager.IsShowingAds = false;
-
     private static BuyItemPopup Open(HomeGame game, int money, int cost, Action act)
     {
         game.Db.SetMoney(money);
@@ -48,8 +47,10 @@ public sealed class BuyItemPopupTests : IDisposable
         Assert.Equal(BuyItemPopup.InactiveTint, popup.usercoinTxt!.Color);
 
         game.Tap(popup.adsBtn!);
+        game.Seconds(Settle);
         Assert.Equal(0, bought);
-        game.Seconds(MediationManager.SimulatedRewardedSeconds + Settle);
+        TestAds.WatchToTheEnd(game.Game);
+        game.Seconds(Settle);
 
         Assert.Equal(1, bought);
         Assert.Equal(299, game.Db.GetMoney());
@@ -62,7 +63,7 @@ public sealed class BuyItemPopupTests : IDisposable
         using var game = Start();
         var bought = 0;
         var popup = Open(game, money: 0, cost: 120, () => bought++);
-        MediationManager.IsShowingAds = true;
+        TestAds.NoRewardedAd(game.Game.Host);
 
         game.Tap(popup.adsBtn!);
         game.Seconds(Settle);

@@ -18,6 +18,13 @@ public sealed class ArchivesTests : IDisposable
 
     private readonly SavingGame _s = new();
 
+    public ArchivesTests()
+    {
+        // Past the loading screen, so its curtain does not come down over the album mid-test.
+        _s.Ui.EndFirstLoading(false);
+        _s.Game.Seconds(3f);
+    }
+
     public void Dispose() => _s.Dispose();
 
     private static bool Shown(GameObject? go) => go is not null && GameObject.Alive(go) && go.ActiveInHierarchy;

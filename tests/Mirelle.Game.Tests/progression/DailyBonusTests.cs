@@ -5,15 +5,14 @@ using DataCore;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Storage;
 using Mirelle.Game.Tests.dressup;
+using Mirelle.Game.Tests.sdk;
 using VelmoraSDK;
 
 /// <summary>The seven-day dialog over saved open days: which tiles are reached, selected and collected, and what a collection costs.</summary>
 [Collection(ProcessStateCollection.Name)]
-public sealed class DailyBonusTests : IDisposable
+public sealed class DailyBonusTests
 {
     private const float Settle = 1f;
-
-    public void Dispose() => MediationManager.IsShowingAds = false;
 
     private static bool Shown(GameObject? go) => go is not null && GameObject.Alive(go) && go.ActiveInHierarchy;
 
@@ -102,9 +101,11 @@ public sealed class DailyBonusTests : IDisposable
         Assert.True(Shown(popup.adsGO));
 
         game.Tap(popup.receiveBtn!);
+        game.Seconds(Settle);
         Assert.True(MediationManager.IsShowingAds);
         Assert.False(game.Db.GetDailyBonusReceived(2));
-        game.Seconds(MediationManager.SimulatedRewardedSeconds + 0.1f);
+        TestAds.WatchToTheEnd(game.Game);
+        game.Seconds(Settle);
 
         Assert.True(game.Db.GetDailyBonusReceived(2));
         Assert.True(game.Db.GetUnlockedItemUI(popup.itemNames[1]));
@@ -117,7 +118,7 @@ public sealed class DailyBonusTests : IDisposable
     {
         using var game = Player(2, 1);
         var popup = Open(game);
-        MediationManager.IsShowingAds = true;
+        TestAds.NoRewardedAd(game.Game.Host);
 
         game.Tap(popup.receiveBtn!);
         game.Seconds(Settle);

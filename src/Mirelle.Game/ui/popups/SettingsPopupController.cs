@@ -7,7 +7,7 @@ using Mirelle.Assets;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 
-/// <summary>The sound and music switches; each change is saved at once.</summary>
+/// <summary>The sound and music switches and the download size; each change is saved at once.</summary>
 public sealed class SettingsPopupController : BasePopupController
 {
     public const string Title = "Settings";
@@ -16,12 +16,16 @@ public sealed class SettingsPopupController : BasePopupController
     public const int On = 1;
     public const int Off = 0;
 
-    private static readonly Vector2 PanelSize = new(860, 860);
+    private static readonly Vector2 PanelSize = new(860, 980);
     private static readonly Vector2 RowSize = new(700, 170);
     private static readonly Vector2 SwitchSize = new(150, 150);
 
     public SwitchUIButtonController? soundSwitch;
     public SwitchUIButtonController? musicSwitch;
+    public PictureSizeChoice? pictureSizeChoice;
+
+    /// <summary>Where the download size row sits in the panel.</summary>
+    public static readonly Vector2 PictureSizePosition = new(0, -320);
 
     public static GameObject Create(GameObject parent)
     {
@@ -31,10 +35,12 @@ public sealed class SettingsPopupController : BasePopupController
         var go = theme.DialogFrame(nameof(SettingsPopupController), popup, PanelSize,
             DialogParts.Ribbon(sprites, Title),
             DialogParts.Close(sprites, out popup.closeBtn),
-            DialogParts.Art(sprites, SpriteNames.SettingsArt, new Vector2(200, 200), new Vector2(0, 190)),
-            Row("soundRow", SoundCaption, new Vector2(0, -20), SpriteNames.IconSound, SpriteNames.IconSoundOff, sprites, s => popup.soundSwitch = s),
-            Row("musicRow", MusicCaption, new Vector2(0, -220), SpriteNames.IconMusic, SpriteNames.IconMusicOff, sprites, s => popup.musicSwitch = s))
+            DialogParts.Art(sprites, SpriteNames.SettingsArt, new Vector2(200, 200), new Vector2(0, 270)),
+            Row("soundRow", SoundCaption, new Vector2(0, 60), SpriteNames.IconSound, SpriteNames.IconSoundOff, sprites, s => popup.soundSwitch = s),
+            Row("musicRow", MusicCaption, new Vector2(0, -130), SpriteNames.IconMusic, SpriteNames.IconMusicOff, sprites, s => popup.musicSwitch = s),
+            PictureSizeChoice.Node(PictureSizePosition))
             .Build(parent);
+        popup.pictureSizeChoice = go.GetComponentsInChildren<PictureSizeChoice>(includeInactive: true).FirstOrDefault();
         return go;
     }
 
@@ -74,6 +80,7 @@ public sealed class SettingsPopupController : BasePopupController
 
     public override void Show()
     {
+        pictureSizeChoice?.Refresh();
         base.Show();
         if (DataBaseManager.Instance is not { } db) return;
         soundSwitch?.SetData(db.GetSoundStatus(), () =>
