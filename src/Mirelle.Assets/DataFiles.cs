@@ -16,8 +16,13 @@ public static class DataFiles
     /// <summary>The recommended item keys of every battle theme, for its normal and its alternate background.</summary>
     public const string ThemeHints = DollFolder + "theme_hints.json";
 
-    /// <summary>Invented players' names, one per line.</summary>
-    public const string Names = "Name.txt";
+    /// <summary>The opponents' first names, one per line.</summary>
+    public const string OpponentNames = "Name.txt";
+
+    /// <summary>The battle's own texts: the theme cards' titles and mood sentences, and the audience's comments.</summary>
+    public const string BattleFolder = "Battle/";
+    public const string BattleThemes = BattleFolder + "themes.json";
+    public const string BattleComments = BattleFolder + "comments.txt";
 
     /// <summary>Where every piece of room <paramref name="room"/> sits, with the pieces' names.</summary>
     public static string RoomLayout(int room) => "Rooms/Layout/" + room.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json";

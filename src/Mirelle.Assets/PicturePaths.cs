@@ -44,6 +44,26 @@ public static class PicturePaths
     public static string ReplaceBgThumbnail(int id) =>
         ReplaceBgThumbnailFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + BgThumbnailExtension;
 
+    // The battle's theme cards and hint backgrounds.
+    public const string ThemeCardFolder = "RandomScreen/";
+    public const string ReplaceThemeCardFolder = "ReplaceBg/RandomScreen/";
+    public const string HintBgFolder = "HintBG/";
+    public const string ReplaceHintBgFolder = "ReplaceBg/HintBG/";
+    public const string CardExtension = ".png";
+    public const string HintBgExtension = ".jpg";
+
+    /// <summary>The draw screen's card picture of theme <paramref name="id"/>.</summary>
+    public static string ThemeCard(int id) => ThemeCardFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + CardExtension;
+
+    /// <summary>The card picture that replaces it when the background announcement says so.</summary>
+    public static string ReplaceThemeCard(int id) => ReplaceThemeCardFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + CardExtension;
+
+    /// <summary>The hint popup's picture of theme <paramref name="id"/>, on its normal or alternate background.</summary>
+    public static string HintBackground(int id, bool alternate) =>
+        HintBgFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + (alternate ? "_1" : "") + HintBgExtension;
+
+    public static string ReplaceHintBackground(int id) => ReplaceHintBgFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + HintBgExtension;
+
     // Furniture rooms: r is the room id, i the item number (1 to 12), v the variant (1 or 2).
     public const string RoomFolder = "Rooms/";
     public const string RoomExtension = ".png";

@@ -150,6 +150,51 @@ public static class SpriteNames
 
     public static string Flag(string country) => "flag_" + country;
 
+    // The fashion battle: the draw, the versus intro, the judging and the result.
+    public const string ThemeCardFrame = "theme_card_frame";
+    public const string ThemeCardLit = "theme_card_lit";
+    public const string BattleTitle = "battle_title";
+    public const string VersusMark = "battle_vs";
+    public const string VersusLetterV = "battle_letter_v";
+    public const string VersusLetterS = "battle_letter_s";
+    public const string VersusBurst = "battle_burst";
+    public const string BattleGlow = "battle_glow";
+    public const string BattleQuestion = "battle_question";
+    public const string PlatePlayer = "battle_plate_player";
+    public const string PlateOpponent = "battle_plate_opponent";
+    public const string BandPlayer = "battle_band_player";
+    public const string BandOpponent = "battle_band_opponent";
+    public const string HalfPlayer = "battle_half_player";
+    public const string HalfOpponent = "battle_half_opponent";
+    public const string HeaderPlayer = "battle_header_player";
+    public const string HeaderOpponent = "battle_header_opponent";
+    public const string PointFrame = "battle_point_frame";
+    public const string CountdownBadge = "battle_countdown";
+    public const string Spark = "battle_spark";
+    public const string CommentPanel = "battle_comment_panel";
+    public const string CommentRow = "battle_comment_row";
+    public const string ReactHeart = "react_heart";
+    public const string ReactFire = "react_fire";
+    public const string ReactStar = "react_star";
+    public const string ReactClap = "react_clap";
+    public const string ReactCrown = "react_crown";
+    public const string ReactSmile = "react_smile";
+    public const string PraiseWow = "praise_wow";
+    public const string PraiseGreat = "praise_great";
+    public const string PraiseStunning = "praise_stunning";
+    public const string PraiseChic = "praise_chic";
+    public const string ResultWinLabel = "result_win_label";
+    public const string ResultLoseLabel = "result_lose_label";
+    public const string ResultWinReward = "result_win_reward";
+    public const string ResultLoseReward = "result_lose_reward";
+    public const string ResultPanelTop = "result_panel_top";
+    public const string ResultPanelBottom = "result_panel_bottom";
+    public const string ResultLight = "result_light";
+    public const string KeyPanel = "result_key_panel";
+    public const string KeyGlow = "key_glow";
+    public const string IconHome = "icon_home";
+    public const string IconReplay = "icon_replay";
+
     // House adverts of the simulated ad network: one full-screen creative per invented product.
     public const string HouseAdPetalTea = "house_ad_petal_tea";
     public const string HouseAdStarlitSkates = "house_ad_starlit_skates";

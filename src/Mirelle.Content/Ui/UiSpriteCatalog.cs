@@ -32,8 +32,8 @@ public static class UiSpriteCatalog
         .. RankingSprites.All(),
         .. AvatarSprites.All(),
         .. FlagSprites.All(),
-
-
+        // The fashion battle.
+        .. BattleSprites.All(),
         // The simulated ad network's house adverts and the services' dialogs.
         .. HouseAdSprites.All(),
         // The furniture rooms.

@@ -158,7 +158,7 @@ public sealed class RankingPopupController : BasePopupController
         flags.AddRange(flag);
         flags.AddRange(flag);
         Extensions.Shuffle(flags);
-        var names = DrawNames(Pictures.ResourceText(Host, DataFiles.Names), Host.Random);
+        var names = DrawNames(Pictures.ResourceText(Host, DataFiles.OpponentNames), Host.Random);
         Extensions.Shuffle(names);
         var (podium, list) = Place(db?.GetUserRank() ?? DataBaseManager.DEFAULT_RANK, topPlayers.Length, otherPlayers.Length,
             names, flags, UIManager.GetFixedInputValue(db?.GetDisplayName() ?? DataBaseManager.DEFAULT_DISPLAY_NAME, AvatarsPopup.LIMIT_CHARACTERS));

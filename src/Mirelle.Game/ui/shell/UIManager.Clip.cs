@@ -76,10 +76,13 @@ public sealed partial class UIManager
 
     private IEnumerator<object?> StoreClip(RunwayClip clip, Action<bool>? act)
     {
+        var took = TimeSpan.Zero;
         var job = WorkerJob<byte[]>.Start("runway clip", () =>
         {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             using var file = new MemoryStream();
             clip.Write(file, n => Volatile.Write(ref _clipFramesDone, n));
+            took = watch.Elapsed;
             return file.ToArray();
         });
         if (Host.WaitForLoads) job.Finish();
@@ -96,7 +99,7 @@ public sealed partial class UIManager
             var n = 1;
             while (gallery.Contains(GALLERY_ALBUM, ClipFileName(n))) n++;
             var where = gallery.Save(GALLERY_ALBUM, ClipFileName(n), bytes);
-            Log.Info($"gallery: saved {where} ({bytes.Length / 1024} KB, {clip.Width}x{clip.Height}, {RunwayClip.FrameCount} frames)");
+            Log.Info($"gallery: saved {where} ({bytes.Length / 1024} KB, {clip.Width}x{clip.Height}, {RunwayClip.FrameCount} frames, written in {took.TotalMilliseconds:F0} ms)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
