@@ -206,6 +206,41 @@ public static class SpriteNames
     public static readonly string[] HouseAds =
         [HouseAdPetalTea, HouseAdStarlitSkates, HouseAdCloudPillow, HouseAdBerryPop, HouseAdMoonbeamLamp, HouseAdPuddleBoots];
 
+    // The leaderboard ladder and the character unlock show.
+    public const string LadderSlotLocked = "ladder_slot_locked";
+    public const string LadderSlotUnlocked = "ladder_slot_unlocked";
+    public const string LadderCoinLocked = "ladder_coin_locked";
+    public const string LadderCoinUnlocked = "ladder_coin_unlocked";
+    public const string LadderHeartLocked = "ladder_heart_locked";
+    public const string LadderHeartUnlocked = "ladder_heart_unlocked";
+    public const string LadderClaimed = "ladder_claimed";
+    public const string LadderTry = "ladder_try";
+    public const string LadderLight = "ladder_light";
+    public const string LadderBarTrack = "ladder_bar_track";
+    public const string LadderBarFill = "ladder_bar_fill";
+    public const string LadderMarker = "ladder_marker";
+    public const string LadderTopBar = "ladder_top_bar";
+    public const string ShowBackground = "show_bg";
+    public const string ShowBanner = "show_banner";
+    public const string ShowTopBanner = "show_top_banner";
+    public const string ShowStar = "show_star";
+    public const string ShowNew = "show_new";
+    public const string ShowMirror = "show_mirror";
+
+    // The collection.
+    public const string CollectionBgLight = "collection_bg_light";
+    public const string CollectionBgDark = "collection_bg_dark";
+    public const string CollectionTopLight = "collection_top_light";
+    public const string CollectionTopDark = "collection_top_dark";
+    public const string CollectionRowLight = "collection_row_light";
+    public const string CollectionRowDark = "collection_row_dark";
+    public const string CollectionBubble = "collection_bubble";
+    public const string CollectionTitleBar = "collection_title_bar";
+    public const string IconArrowLeft = "icon_arrow_left";
+    public const string IconArrowRight = "icon_arrow_right";
+    public const string IconMoon = "icon_moon";
+    public const string IconSun = "icon_sun";
+
     // Furniture rooms.
     public const string RoomFrame = "room_frame";
     public const string RoomLock = "room_lock";

@@ -36,6 +36,11 @@ public static class UiSpriteCatalog
         .. BattleSprites.All(),
         // The simulated ad network's house adverts and the services' dialogs.
         .. HouseAdSprites.All(),
+
+        // The leaderboard ladder, the unlock show and the collection.
+        .. LadderSprites.All(),
+        .. UnlockShowSprites.All(),
+        .. CollectionSprites.All(),
         // The furniture rooms.
         .. RoomSprites.All(),
     ];

@@ -117,7 +117,8 @@ public sealed class BattleResultTests
         g.Tap(result.homeBtn);
         g.Until(() => g.Shows(g.Ui.leaderboardScr), 3, "the leaderboard");
 
-        Assert.True(g.Ui.leaderboardScr!.isShowNewCostumes);
+        // The new-character path was taken: the screen holds the step just reached.
+        Assert.Equal(1, g.Ui.leaderboardScr!.leaderboardId);
         Assert.Equal(0, g.Ui.lastLeaderboardUserIndex);
         Assert.False(g.Shows(g.Ui.homeScr));
         g.Seconds(1.5f);
