@@ -102,6 +102,7 @@ public static class WindowRunner
         var runner = script is null ? null : new ScriptRunner(script, host, new RaylibFrameCapture());
         var applied = new AppliedSettings();
         var firstFrame = true;
+        var startup = options.BenchStartup ? new StartupTimeline() : null;
         host.Device.Clipboard = new RaylibClipboard();
 
         while (!Raylib.WindowShouldClose())
@@ -129,10 +130,16 @@ public static class WindowRunner
                 firstFrame = false;
                 var ms = StartupClock.MillisecondsSinceProcessStart();
                 Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {ms:0} ms after the process started"));
-                if (options.BenchStartup)
+            }
+            if (startup is not null)
+            {
+                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), Shows(host, LoadingScreen), TakesInput(host, HomeScreen));
+                if (startup.IsDone || StartupClock.MillisecondsSinceProcessStart() > StartupTimeoutMs)
                 {
-                    output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame-ms {ms:0}"));
-                    return 0;
+                    startup.Write(output);
+                    if (startup.IsDone) return 0;
+                    error.WriteLine("Mirelle: --bench-startup did not reach a home screen that takes input");
+                    return 1;
                 }
             }
             if (runner is { IsFinished: true }) break;
@@ -141,6 +148,33 @@ public static class WindowRunner
         if (runner is null || script is null) return 0;
         runner.Abort("the window was closed before the script finished");
         return HeadlessRunner.Report(script, runner.Result!, output, error);
+    }
+
+    private static readonly ScriptTarget LoadingScreen = new("LoadingScreen", false);
+    private static readonly ScriptTarget HomeScreen = new("HomeScreen", false);
+
+    // Start-up waits at most this long for the home screen (the loading screen has a 9-second fallback).
+    private const double StartupTimeoutMs = 60_000;
+
+    private static bool Shows(GameHost host, ScriptTarget screen)
+    {
+        foreach (var g in host.DrawOrder)
+            if (screen.Matches(g) && g.ActiveInHierarchy) return true;
+        return false;
+    }
+
+    /// <summary>True when a tap on one of the screen's buttons would reach the screen, not a curtain over it.</summary>
+    private static bool TakesInput(GameHost host, ScriptTarget screen)
+    {
+        if (SceneQuery.FindAll(host, screen).FirstOrDefault() is not { } root) return false;
+        foreach (var button in root.GetComponentsInChildren<Mirelle.Engine.Ui.Button>())
+        {
+            if (!button.IsActiveAndEnabled) continue;
+            for (var hit = host.HitTest(SceneQuery.TapPoint(host, button.GameObject)); hit is not null; hit = hit.Parent)
+                if (ReferenceEquals(hit, root)) return true;
+            return false;
+        }
+        return false;
     }
 
     private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
