@@ -103,6 +103,7 @@ public static class WindowRunner
         var applied = new AppliedSettings();
         var firstFrame = true;
         var startup = options.BenchStartup ? new StartupTimeline() : null;
+        var compaction = new SettledCompaction();
         host.Device.Clipboard = new RaylibClipboard();
 
         while (!Raylib.WindowShouldClose())
@@ -143,6 +144,7 @@ public static class WindowRunner
                 }
             }
             if (runner is { IsFinished: true }) break;
+            if (compaction.Tick(StartupClock.MillisecondsSinceProcessStart(), () => TakesInput(host, HomeScreen))) SettledCompaction.Collect();
         }
 
         if (runner is null || script is null) return 0;
