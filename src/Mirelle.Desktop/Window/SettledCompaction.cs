@@ -1,37 +1,42 @@
 namespace Mirelle.Desktop.Window;
 
 /// <summary>
-/// One full, compacting collection a few seconds after the home screen first takes input. Start-up churns
-/// through picture buffers and scene building; the heap it leaves behind is mostly free space, which the
-/// collector would otherwise keep committed for the rest of the run. About 10 ms, once.
+/// One full, compacting collection each time the home screen has taken input for a few seconds after
+/// being away (start-up included). Start-up and the other screens churn through picture buffers and
+/// scene objects; what they leave is mostly free space, which the collector would otherwise keep
+/// committed for the rest of the run. About 10 ms, at a calm moment.
 /// </summary>
 public sealed class SettledCompaction
 {
-    /// <summary>How long after the home screen takes input, so its own opening is over.</summary>
+    /// <summary>How long home must have taken input, so its own opening is over.</summary>
     public const double DelayMs = 5_000;
 
-    // The home screen is looked for once a second, not every frame: the look-up walks the scene.
+    // Home is looked for once a second, not every frame: the look-up walks the scene.
     private const double ProbeEveryMs = 1_000;
 
     private double? _probedAt;
-    private double? _homeAt;
+    private double? _homeSince;
+    private bool _collectedThisVisit;
 
-    public bool IsDone { get; private set; }
+    /// <summary>Collections asked for so far.</summary>
+    public int Count { get; private set; }
 
-    /// <summary>Called once a frame; true on the one frame the collection should run.</summary>
+    /// <summary>Called once a frame; true on a frame the collection should run.</summary>
     public bool Tick(double nowMs, Func<bool> homeTakesInput)
     {
-        if (IsDone) return false;
-        if (_homeAt is { } home)
-        {
-            if (nowMs - home < DelayMs) return false;
-            IsDone = true;
-            return true;
-        }
         if (_probedAt is { } probed && nowMs - probed < ProbeEveryMs) return false;
         _probedAt = nowMs;
-        if (homeTakesInput()) _homeAt = nowMs;
-        return false;
+        if (!homeTakesInput())
+        {
+            _homeSince = null;
+            _collectedThisVisit = false;
+            return false;
+        }
+        _homeSince ??= nowMs;
+        if (_collectedThisVisit || nowMs - _homeSince < DelayMs) return false;
+        _collectedThisVisit = true;
+        Count++;
+        return true;
     }
 
     public static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

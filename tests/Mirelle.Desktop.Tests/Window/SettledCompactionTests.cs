@@ -4,33 +4,37 @@ using Mirelle.Desktop.Window;
 
 public sealed class SettledCompactionTests
 {
-    [Fact]
-    public void Collects_once_the_delay_after_home_first_takes_input_and_probes_at_most_once_a_second()
+    /// <summary>Runs 16 ms frames over the span and returns when collections fired, and how often home was probed.</summary>
+    private static (List<double> Fired, int Probes) Run(SettledCompaction compaction, double until, Func<double, bool> homeAt)
     {
-        var compaction = new SettledCompaction();
-        var probes = 0;
-        var homeUp = false;
-        bool Home() { probes++; return homeUp; }
-
         var fired = new List<double>();
-        for (var t = 0.0; t <= 20_000; t += 16)
+        var probes = 0;
+        for (var t = 0.0; t <= until; t += 16)
         {
-            if (t >= 3_000) homeUp = true;
-            if (compaction.Tick(t, Home)) fired.Add(t);
+            var now = t;
+            if (compaction.Tick(now, () => { probes++; return homeAt(now); })) fired.Add(now);
         }
-
-        var single = Assert.Single(fired);
-        // Home is seen at the first probe at or after 3 s, then the delay runs.
-        Assert.InRange(single, 3_000 + SettledCompaction.DelayMs, 4_000 + SettledCompaction.DelayMs + 16);
-        Assert.InRange(probes, 3, 5);
-        Assert.True(compaction.IsDone);
+        return (fired, probes);
     }
 
     [Fact]
-    public void Never_collects_while_home_never_takes_input()
+    public void Collects_once_per_visit_home_after_the_delay_and_probes_at_most_once_a_second()
     {
         var compaction = new SettledCompaction();
-        for (var t = 0.0; t <= 60_000; t += 16) Assert.False(compaction.Tick(t, () => false));
-        Assert.False(compaction.IsDone);
+        // Home from 3 s to 20 s, away (another screen) until 30 s, home again after.
+        var (fired, probes) = Run(compaction, 45_000, t => t is >= 3_000 and < 20_000 or >= 30_000);
+
+        Assert.Equal(2, fired.Count);
+        Assert.InRange(fired[0], 3_000 + SettledCompaction.DelayMs, 4_100 + SettledCompaction.DelayMs);
+        Assert.InRange(fired[1], 30_000 + SettledCompaction.DelayMs, 31_100 + SettledCompaction.DelayMs);
+        Assert.InRange(probes, 44, 47);
+        Assert.Equal(2, compaction.Count);
+    }
+
+    [Fact]
+    public void A_visit_home_shorter_than_the_delay_collects_nothing()
+    {
+        var (fired, _) = Run(new SettledCompaction(), 60_000, t => t % 10_000 < 4_000);
+        Assert.Empty(fired);
     }
 }
