@@ -6,7 +6,7 @@ using Mirelle.Content.Pipeline;
 public sealed class UiSpriteGenerator : IContentGenerator
 {
     public string Name => "ui-sprites";
-    public int Version => 3;
+    public int Version => 4;
 
     public void Generate(ContentOutput output)
     {

@@ -24,17 +24,20 @@ public sealed record DesktopOptions
     public string? LogFile { get; init; }
     public bool BenchStartup { get; init; }
 
+    /// <summary>Print the time from the process start to a home screen that takes input, then exit.</summary>
+    public bool BenchHome { get; init; }
+
     /// <summary>Random actions of a headless monkey run (--monkey).</summary>
     public int? MonkeyActions { get; init; }
 
     /// <summary>Screens the frame benchmark can measure.</summary>
-    public static readonly string[] BenchScreens = ["loading", "home"];
+    public static readonly string[] BenchScreens = ["loading", "home", "scoring"];
 
     /// <summary>Frames to measure with --bench-frames, and on which screen.</summary>
     public int? BenchFrames { get; init; }
     public string? BenchScreen { get; init; }
 
-    // Knobs of the ads-and-services layer, kept here until it reads them.
+    // Knobs of the ads-and-services stand-ins; they win over settings.json.
     public bool NoAds { get; init; }
     public double? AdFill { get; init; }
     public string? RemoteConfig { get; init; }

@@ -4,12 +4,14 @@ using System.Numerics;
 using DataCore;
 using Mirelle.Content.Pipeline;
 using Mirelle.Desktop.CommandLine;
+using Mirelle.Desktop.Settings;
 using Mirelle.Engine;
 using Mirelle.Engine.Audio;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Files;
 using Mirelle.Engine.Storage;
 using Mirelle.Game;
+using VelmoraSDK;
 
 /// <summary>Builds the game's host the same way for the window and the headless runner.</summary>
 public static class GameLauncher
@@ -50,7 +52,7 @@ public static class GameLauncher
         });
 
     public static GameHost CreateHost(DesktopOptions options, DesktopFolders folders, ContentLocation content, Vector2 screenSize,
-        IAudioDevice? audio = null)
+        IAudioDevice? audio = null, DesktopSettings? settings = null)
     {
         var (prefs, notice) = OpenPreferences(folders.Data);
         var host = new GameHost(prefs)
@@ -60,6 +62,7 @@ public static class GameLauncher
             Gallery = new FolderGallery(PicturesFolder.Resolve(), options.GalleryDir),
         };
         host.Device.UrlOpener = new ShellUrlOpener();
+        host.Device.NetworkSettings = new DesktopNetworkSettings();
         if (audio is not null) host.Audio = audio;
         if (options.Seed is { } seed)
         {
@@ -67,6 +70,7 @@ public static class GameLauncher
             Extensions.SeedShuffle(seed);
         }
         host.Device.ForceOffline = options.Offline;
+        InstallServices(host, ServiceKnobs.Read(settings, options), folders.Data);
         host.Resize(screenSize);
         GameSetup.Install(host);
         // The game sets its canvas rule while installing; apply it to the real window size.
@@ -90,9 +94,19 @@ public static class GameLauncher
         return (prefs, prefs.Notice);
     }
 
-    /// <summary>Writes what is still pending and closes the preferences file cleanly at exit.</summary>
+    /// <summary>The services' knobs for the run and the event log in the data folder, fed by every event the game sends.</summary>
+    private static void InstallServices(GameHost host, SdkSettings sdk, string dataFolder)
+    {
+        sdk.ApplyTo(host);
+        var writer = new EventLogWriter(dataFolder, sdk.CollectorUrl);
+        host.Services.GetOrAdd(_ => writer);
+        host.Services.GetOrAdd(h => new GameEvents(h)).Sink = writer;
+    }
+
+    /// <summary>Writes what is still pending and closes the preferences file and the event log cleanly at exit.</summary>
     public static void Shutdown(GameHost host)
     {
+        host.Services.Get<EventLogWriter>()?.Dispose();
         if (host.Prefs is IDisposable disposable) disposable.Dispose();
         host.Audio.Dispose();
     }

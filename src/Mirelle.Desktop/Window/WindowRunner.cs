@@ -53,7 +53,8 @@ public static class WindowRunner
             WindowIcon.Apply(content);
 
             var audio = Audio.RaylibAudioDevice.TryCreate(options.Verbose, error);
-            var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio);
+            var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio, settings.Settings);
+            CoreUI.InAppReview.For(host).storePageUrl = settings.Settings.StorePageUrl;
             GameLauncher.CheckContentInBackground(content);
             try
             {
@@ -70,6 +71,15 @@ public static class WindowRunner
             settings.Save();
             Raylib.CloseWindow();
         }
+    }
+
+    private const int MonitorPollFrames = 60;
+
+    private static (int, int)? CurrentMonitorSize()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        return w > 0 && h > 0 ? (w, h) : null;
     }
 
     private static void Place(DesktopOptions options, WindowSettings? saved)
@@ -106,10 +116,13 @@ public static class WindowRunner
         var compaction = new SettledCompaction();
         host.Device.Clipboard = new RaylibClipboard();
 
+        var frame = 0;
         while (!Raylib.WindowShouldClose())
         {
             applied.Apply(host);
             if (Raylib.IsWindowResized()) host.Resize(ScreenSize());
+            // The window may move to another monitor; asking once a second is enough for picture sizes.
+            if (frame++ % MonitorPollFrames == 0) host.Device.MonitorSize = CurrentMonitorSize();
             host.Device.RaiseFocus(Raylib.IsWindowFocused());
             host.Device.RaisePause(Raylib.IsWindowMinimized());
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -134,7 +147,7 @@ public static class WindowRunner
             }
             if (startup is not null)
             {
-                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), Shows(host, LoadingScreen), TakesInput(host, HomeScreen));
+                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), Shows(host, LoadingScreen), HomeTakesInput());
                 if (startup.IsDone || StartupClock.MillisecondsSinceProcessStart() > StartupTimeoutMs)
                 {
                     startup.Write(output);
@@ -143,8 +156,14 @@ public static class WindowRunner
                     return 1;
                 }
             }
+            if (options.BenchHome && HomeTakesInput())
+            {
+                var ms = StartupClock.MillisecondsSinceProcessStart();
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"home-ms {ms:0}"));
+                return 0;
+            }
             if (runner is { IsFinished: true }) break;
-            if (compaction.Tick(StartupClock.MillisecondsSinceProcessStart(), () => TakesInput(host, HomeScreen))) SettledCompaction.Collect();
+            if (compaction.Tick(StartupClock.MillisecondsSinceProcessStart(), () => HomeTakesInput())) SettledCompaction.Collect();
         }
 
         if (runner is null || script is null) return 0;
@@ -153,7 +172,6 @@ public static class WindowRunner
     }
 
     private static readonly ScriptTarget LoadingScreen = new("LoadingScreen", false);
-    private static readonly ScriptTarget HomeScreen = new("HomeScreen", false);
 
     // Start-up waits at most this long for the home screen (the loading screen has a 9-second fallback).
     private const double StartupTimeoutMs = 60_000;
@@ -165,19 +183,10 @@ public static class WindowRunner
         return false;
     }
 
-    /// <summary>True when a tap on one of the screen's buttons would reach the screen, not a curtain over it.</summary>
-    private static bool TakesInput(GameHost host, ScriptTarget screen)
-    {
-        if (SceneQuery.FindAll(host, screen).FirstOrDefault() is not { } root) return false;
-        foreach (var button in root.GetComponentsInChildren<Mirelle.Engine.Ui.Button>())
-        {
-            if (!button.IsActiveAndEnabled) continue;
-            for (var hit = host.HitTest(SceneQuery.TapPoint(host, button.GameObject)); hit is not null; hit = hit.Parent)
-                if (ReferenceEquals(hit, root)) return true;
-            return false;
-        }
-        return false;
-    }
+    // The loading screen and the curtain are gone and the home screen is up: the next click reaches it.
+    private static bool HomeTakesInput() =>
+        CoreUI.UIManager.Instance is { isFirstLoading: false } ui && ui.homeScr is { } home && home.GameObject.ActiveInHierarchy
+        && !(ui.loadingScr?.IsVisible ?? false) && !(ui.transitionUI?.IsLoading() ?? false);
 
     private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

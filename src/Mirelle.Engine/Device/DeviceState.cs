@@ -22,8 +22,14 @@ public sealed class DeviceState
     /// <summary>How URLs are opened; none (tests, tools) means a URL is only logged.</summary>
     public IUrlOpener? UrlOpener { get; set; }
 
+    /// <summary>How the system's network settings are opened; none means the request is only logged.</summary>
+    public INetworkSettings? NetworkSettings { get; set; }
+
     /// <summary>The clipboard; in memory until a window backend sets the system's.</summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
+    /// <summary>Pixel size of the monitor the window is on; null without a window (headless runs, tools).</summary>
+    public (int Width, int Height)? MonitorSize { get; set; }
 
     public bool IsFocused { get; private set; } = true;
     public bool IsPaused { get; private set; }
@@ -67,6 +73,17 @@ public sealed class DeviceState
             return false;
         }
         return UrlOpener.Open(url);
+    }
+
+    /// <summary>Opens the system's network settings; false (and a log line) when there is no way here.</summary>
+    public bool OpenNetworkSettings()
+    {
+        if (NetworkSettings is null)
+        {
+            Log.Warning("cannot open the network settings: this system offers no way to");
+            return false;
+        }
+        return NetworkSettings.Open();
     }
 
     public void RaisePause(bool paused)

@@ -37,6 +37,7 @@ public class CommandLineParserTests
         { ["--remote-config", "config.json"], new DesktopOptions { RemoteConfig = "config.json" } },
         { ["--remote-config", "https://example.org/rc.json"], new DesktopOptions { RemoteConfig = "https://example.org/rc.json" } },
         { ["--bench-startup"], new DesktopOptions { BenchStartup = true } },
+        { ["--bench-home"], new DesktopOptions { BenchHome = true } },
         { ["--max-frames", "100000"], new DesktopOptions { MaxFrames = 100000 } },
         { ["--bench-frames", "600", "home"], new DesktopOptions { BenchFrames = 600, BenchScreen = "home" } },
         { ["--bench-frames=20", "Loading", "--window", "300x500"],
@@ -76,7 +77,7 @@ public class CommandLineParserTests
     [InlineData(new[] { "--bench-frames", "600", "--headless" }, "--bench-frames needs two values (N SCREEN)")]
     [InlineData(new[] { "--bench-frames", "0", "home" }, "--bench-frames needs a frame count from 1")]
     [InlineData(new[] { "--bench-frames", "lots", "home" }, "--bench-frames needs a frame count from 1")]
-    [InlineData(new[] { "--bench-frames", "600", "attic" }, "--bench-frames knows the screens loading, home, not \"attic\"")]
+    [InlineData(new[] { "--bench-frames", "600", "attic" }, "--bench-frames knows the screens loading, home, scoring, not \"attic\"")]
     [InlineData(new[] { "--bench-frames", "600", "home", "--headless" }, "--bench-frames runs the window on its own")]
     [InlineData(new[] { "--bench-frames", "600", "home", "--bench-startup" }, "--bench-frames runs the window on its own")]
     public void Bad_command_lines_are_refused_with_a_clear_message(string[] args, string message)
@@ -104,18 +105,6 @@ public class CommandLineParserTests
                      "--log FILE", "--no-ads", "--ad-fill X", "--remote-config FILE|URL", "--bench-startup", "--max-frames N", "--bench-frames N SCREEN", "--help", "--content-info", "--out FILE",
                  })
             Assert.Contains(option, usage);
-    }
-
-    [Theory]
-    [InlineData("--no-ads", true)]
-    [InlineData("--ad-fill", true)]
-    [InlineData("--remote-config", true)]
-    [InlineData("--offline", false)]
-    [InlineData("--window", false)]
-    public void Help_marks_the_options_that_are_accepted_but_not_used_yet(string option, bool unused)
-    {
-        var line = CommandLineParser.Usage().Split('\n').Single(l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
-        Assert.Equal(unused, line.Contains("(accepted, not used yet)"));
     }
 
     [Fact]

@@ -4,17 +4,24 @@ using CoreUI;
 using DataCore;
 using Mirelle.Engine.Storage;
 using Mirelle.Game.Tests.foundation;
+using Mirelle.Game.Tests.sdk;
 using VelmoraSDK;
 
-/// <summary>Editor flows through the advert stand-in, whose showing flag is process-wide.</summary>
+/// <summary>Editor flows through the simulated ad network.</summary>
 [Collection(ProcessStateCollection.Name)]
-public sealed class EditorAdTests : IDisposable
+public sealed class EditorAdTests
 {
-    private const string InterstitialRequest = "interstitial not shown";
+    /// <summary>A store where the interstitial interval has already passed, so a request that passes the other rules shows.</summary>
+    private static MemoryPreferences NoInterval()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(VM_Config.FIREBASE_ADS_INTER_TIME, 0);
+        return prefs;
+    }
 
-    public void Dispose() => MediationManager.IsShowingAds = false;
-
-    private static int Requests(LogCapture log) => log.Lines.Count(l => l.Text.Contains(InterstitialRequest, StringComparison.Ordinal));
+    /// <summary>Whether an interstitial is on its way: the overlay that precedes it is up, or it was found eligible.</summary>
+    private static bool Requested(EditorGame e) =>
+        e.Ui.IsInteAdsLoadingActive() || GameEvents.Current!.Sent.Contains((GameEvents.AttributionSink, VM_Config.AF_INTER_ELIGIBLE));
 
     [Fact]
     public void An_advert_unlock_puts_the_item_on_after_the_advert()
@@ -22,7 +29,7 @@ public sealed class EditorAdTests : IDisposable
         using var e = new EditorGame();
         e.Tap(e.Slot("Hair_02").myBtn!);
         Assert.Equal("02_Hair/Hair_03", e.Entry(2));
-        e.Seconds(MediationManager.SimulatedRewardedSeconds + 0.2f);
+        TestAds.WatchToTheEnd(e.Game);
 
         Assert.Equal("02_Hair/Hair_02", e.Entry(2));
         Assert.Equal(["02_Hair_Hair_02"], e.Editor.lstAdsItemName);
@@ -33,32 +40,30 @@ public sealed class EditorAdTests : IDisposable
     [Fact]
     public void The_first_two_tab_changes_of_an_install_never_ask_for_an_interstitial_the_third_does()
     {
-        using var e = new EditorGame();
-        using var log = new LogCapture();
+        using var e = new EditorGame(NoInterval());
         e.OpenTab("10_Shirt");
         e.OpenTab("05_Eyes");
-        Assert.Equal(0, Requests(log));
+        Assert.False(Requested(e));
         Assert.Equal(2, e.Db.GetAmountClickTab());
 
         e.OpenTab("09_Dress");
-        Assert.Equal(1, Requests(log));
+        Assert.True(Requested(e));
         Assert.Equal(2, e.Db.GetAmountClickTab());
     }
 
     [Fact]
     public void With_the_remote_switch_on_a_tab_change_asks_for_an_interstitial_only_after_an_item_was_tapped()
     {
-        var prefs = new MemoryPreferences();
+        var prefs = NoInterval();
         prefs.SetInt(CONFIG.CLICK_ITEM_SHOW_ADS, 1);
         prefs.SetInt(CONFIG.NUMBER_CLICK_TAB, 5);
         using var e = new EditorGame(prefs);
-        using var log = new LogCapture();
         e.OpenTab("10_Shirt");
-        Assert.Equal(0, Requests(log));
+        Assert.False(Requested(e));
 
         e.Tap(e.Slot("Shirt_03").myBtn!);
         e.OpenTab("05_Eyes");
-        Assert.Equal(1, Requests(log));
+        Assert.True(Requested(e));
     }
 
     [Fact]
@@ -76,16 +81,18 @@ public sealed class EditorAdTests : IDisposable
         Assert.False(e.Editor.amountShuffleGO!.ActiveSelf);
 
         var look = e.Ui.GetDataAllItem();
-        MediationManager.IsShowingAds = true;
         e.Tap(e.Editor.shuffleBtn!);
-        e.Seconds(MediationManager.SimulatedRewardedSeconds + 0.2f);
+        e.Seconds(0.5f);
+        TestAds.CloseEarly(e.Game);
+        e.Seconds(0.2f);
         Assert.Equal(look, e.Ui.GetDataAllItem());
         Assert.Equal(0, e.Db.GetAmountShuffleCharacter());
 
-        MediationManager.IsShowingAds = false;
+        e.Seconds(0.3f);
         e.Tap(e.Editor.shuffleBtn!);
         Assert.Equal(look, e.Ui.GetDataAllItem());
-        e.Seconds(MediationManager.SimulatedRewardedSeconds + 0.2f);
+        TestAds.WatchToTheEnd(e.Game);
+        e.Seconds(0.2f);
         Assert.NotEqual(look, e.Ui.GetDataAllItem());
         Assert.Equal(0, e.Db.GetAmountShuffleCharacter());
     }
@@ -103,7 +110,8 @@ public sealed class EditorAdTests : IDisposable
             var popup = e.Ui.dropGiftPop!;
             Assert.Equal("50", popup.valueTxt!.Text);
             e.Tap(popup.adsBtn!);
-            e.Seconds(MediationManager.SimulatedRewardedSeconds + 0.6f);
+            TestAds.WatchToTheEnd(e.Game);
+            e.Seconds(0.6f);
             Assert.False(popup.GameObject.ActiveSelf);
         }
         Assert.Equal(300, e.Ui.dropHeartValue);
@@ -117,7 +125,7 @@ public sealed class EditorAdTests : IDisposable
         e.Ui.SpawnDropGiftPopup(DropGiftItem.GiftValue);
         e.Seconds(0.6f);
         var popup = e.Ui.dropGiftPop!;
-        MediationManager.IsShowingAds = true;
+        TestAds.NoRewardedAd(e.Game.Host);
         e.Tap(popup.adsBtn!);
         e.Seconds(0.6f);
         Assert.True(popup.GameObject.ActiveSelf);

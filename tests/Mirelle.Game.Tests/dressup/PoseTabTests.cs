@@ -51,7 +51,7 @@ public sealed class PoseTabTests
             Assert.True(MediationManager.IsShowingAds);
             Assert.False(game.Db.GetUnlockedPose(2));
             Assert.NotEqual("Pose2", game.Animation);
-            game.Seconds(MediationManager.SimulatedRewardedSeconds + 0.1f);
+            Mirelle.Game.Tests.sdk.TestAds.WatchToTheEnd(game.Game);
 
             Assert.True(game.Db.GetUnlockedPose(2));
             Assert.False(pose2.adsGO!.ActiveSelf);

@@ -32,7 +32,7 @@ public class BGSelectionScreenTests : IDisposable
 
         _s.Game.Tap(screen.items[3].myBtn!);
         Assert.True(screen.items[3].IsLocked);
-        _s.Game.Seconds(VelmoraSDK.MediationManager.SimulatedRewardedSeconds + 0.2f);
+        Mirelle.Game.Tests.sdk.TestAds.WatchToTheEnd(_s.Game);
 
         Assert.False(screen.items[3].IsLocked);
         Assert.Same(screen.items[3], screen.currentItem);

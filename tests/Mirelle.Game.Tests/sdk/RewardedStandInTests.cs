@@ -3,15 +3,13 @@ namespace Mirelle.Game.Tests.sdk;
 using Mirelle.Game.Tests.shell;
 using VelmoraSDK;
 
-[Collection(ProcessStateCollection.Name)]
-public class RewardedStandInTests : IDisposable
+public class RewardedStandInTests
 {
-    public void Dispose() => MediationManager.IsShowingAds = false;
-
     [Fact]
     public void ARewardedAdPaysOnlyAfterItsTimeOnScreenAndASecondRequestMeanwhileShowsNothing()
     {
         var game = new StartupHost().ToMainScene();
+        game.Seconds(1f);
         var ads = MediationManager.Instance!;
         var results = new List<bool>();
 
@@ -21,8 +19,9 @@ public class RewardedStandInTests : IDisposable
         ads.ShowRewarded(results.Add);
         Assert.Equal([false], results);
 
-        game.Seconds(MediationManager.SimulatedRewardedSeconds);
+        game.Seconds(TestAds.Settings.RewardedSeconds + 0.1f);
         Assert.Equal([false, true], results);
+        TestAds.CloseEarly(game);
         Assert.False(MediationManager.IsShowingAds);
     }
 
@@ -30,6 +29,7 @@ public class RewardedStandInTests : IDisposable
     public void EventsReachTheirSinkInOrder()
     {
         var game = new StartupHost().ToMainScene();
+        game.Frames(2);
         SDKManager.PushAFEvent("completed_level_1");
         SDKManager.AddTrackingEvent("finish_doll_0");
 

@@ -9,18 +9,22 @@ using Mirelle.Engine.Storage;
 using Mirelle.Engine.Ui;
 using Mirelle.Game;
 
-/// <summary>A headless game from the launch scene on, stepped at 60 frames a second on the simulated clock.</summary>
+/// <summary>
+/// A headless game from the launch scene on, stepped at 60 frames a second on the simulated clock, with the
+/// test settings of the simulated ad network unless others are given.
+/// </summary>
 internal sealed class StartupHost
 {
     public const float Frame = 1f / 60;
 
-    public StartupHost(IPreferences? prefs = null, bool online = true, Vector2? screen = null, GameFiles? files = null)
+    public StartupHost(IPreferences? prefs = null, bool online = true, Vector2? screen = null, GameFiles? files = null, VelmoraSDK.SdkSettings? ads = null)
     {
         Host = new GameHost(prefs ?? new MemoryPreferences()) { Random = new GameRandom(1234) };
         Host.Device.NetworkOverride = online;
         Host.ScreenSize = screen ?? new Vector2(540, 960);
         Host.Files = files;
         Host.WaitForLoads = true;
+        (ads ?? sdk.TestAds.Settings).ApplyTo(Host);
         GameSetup.Install(Host);
     }
 
@@ -45,6 +49,16 @@ internal sealed class StartupHost
     {
         for (var i = 0; i < 10 && Host.ActiveScene?.BuildIndex != GameSetup.MainSceneIndex; i++) Host.Step(Frame);
         Host.Step(Frame);
+        return this;
+    }
+
+    /// <summary>
+    /// Analytics never gets ready, so remote configuration, consent and the ad start-up never answer and only the
+    /// loading screen's own limits close it. Call before the first frame.
+    /// </summary>
+    public StartupHost WithoutServiceAnswers()
+    {
+        VelmoraSDK.AdServices.For(Host).FirebaseDependencies = VelmoraSDK.DependencyStatus.UnavailableOther;
         return this;
     }
 

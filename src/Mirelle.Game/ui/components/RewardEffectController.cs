@@ -226,7 +226,7 @@ public sealed class RewardEffectController : Component
         return tempRect.AnchoredPosition;
     }
 
-    private bool ShowsMrec() => Host.Prefs.GetInt(ShowMrecKey, 0) == 1;
+    private static bool ShowsMrec() => VelmoraSDK.VM_Data.GetBoolData(ShowMrecKey);
 
     private float ScreenHeight() => UIManager.Instance is { } ui && ui.UI_Height > 0 ? ui.UI_Height : Host.CanvasSize.Y;
 }

@@ -66,7 +66,7 @@ public sealed partial class GameScreen : Component
         isSubmit = false;
         submitBtn?.GameObject.SetActive(true);
 
-        isClickedItemShowAds = !RemoteFlag(CONFIG.CLICK_ITEM_SHOW_ADS);
+        isClickedItemShowAds = !VelmoraSDK.VM_Data.GetBoolData(CONFIG.CLICK_ITEM_SHOW_ADS);
         bonusPlayerPoint = 0;
         lstAdsItemName.Clear();
 
@@ -104,6 +104,7 @@ public sealed partial class GameScreen : Component
             currentTab = StandardizedTabData(shown[0], themeId);
             lstUsedItem = [.. UIManager.Instance?.GetItemUse(currentTab.categoryName) ?? []];
         }
+        ShowExactColorFor(currentTab?.categoryName);
         isScaleUp = !IsScaleUpCharacter();
         if (scrollTab is not null) scrollTab.HorizontalNormalizedPosition = 0f;
 
@@ -209,6 +210,7 @@ public sealed partial class GameScreen : Component
         var ui = UIManager.Instance;
         currentTab = StandardizedTabData(data, ui?.themeId ?? 0);
         lstUsedItem = [.. ui?.GetItemUse(currentTab.categoryName) ?? []];
+        ShowExactColorFor(currentTab.categoryName);
         foreach (var tab in tabs)
         {
             if (tab.myData?.categoryName == currentTab.categoryName) tab.SetChoosedUI();
@@ -283,8 +285,6 @@ public sealed partial class GameScreen : Component
     public void ShowMoney() => moneyUI?.Show();
 
     public void ChangingMoney(float time, int currentValue, int endValue) => moneyUI?.StartChangingMoney(time, currentValue, endValue);
-
-    private bool RemoteFlag(string key) => Host.Prefs.GetInt(key, 0) == 1;
 
     private static void Safely(string what, Action action)
     {

@@ -21,7 +21,8 @@ public static class MainSceneBuilder
         var host = scene.Host;
         var assembly = new SceneAssembly(scene);
 
-        assembly.Root("DataBaseManager").AddComponent<DataBaseManager>();
+        var db = assembly.Root("DataBaseManager").AddComponent<DataBaseManager>();
+        db.SetAuthoredContent(LeaderboardFile.Load(host), db.newItems);
         CoreSound.SoundManager.Create(assembly.Root("SoundManager"));
         assembly.Root("CategoryController").AddComponent<CategoryController>()._dataDefault = DollContent.Catalogue(host);
         var ui = assembly.Root("UIManager").AddComponent<UIManager>();
@@ -32,7 +33,8 @@ public static class MainSceneBuilder
         SnapshotRig.Build(assembly, ui.player);
         var spawner = assembly.Root("AddressablesManager").AddComponent<AddressablesManager>();
         SpawnTable.RegisterTemplates(spawner.Templates);
-        assembly.Root("SDK").AddComponent<VelmoraSDK.MediationManager>();
+        var sdk = assembly.Root("SDK");
+        VelmoraSDK.SdkObject.Build(sdk);
 
         var theme = UiTheme.Current;
         var bgCanvas = assembly.Root("BGCanvas", isUi: true, BackgroundOrder);
@@ -56,6 +58,9 @@ public static class MainSceneBuilder
         ui.highestCanvas = top.AddComponent<Canvas>();
         // Above every screen and popup, below the fade and the curtain that cover everything.
         ui.highestParent = Layer(top, "HighestParent");
+        ui.interAds = InterAds.InterAdsCustomController.Create(ui.highestParent);
+        // Over the loading screen too: an offline start says why it waits.
+        sdk.GetComponent<VelmoraSDK.SystemCheck>()!._internetDailog = NoInternetPopupController.Create(ui.highestParent).GetComponent<NoInternetPopupController>();
         new UiNode("fadeImg") { Anchor = Anchors.Stretch, Image = ui.fadeImg = theme.Shape(theme.Palette.Fade, takesTaps: true) }.Build(top);
         ui.transitionUI = TransitionUI.Create(top, host);
         new UiNode("notiTxt")

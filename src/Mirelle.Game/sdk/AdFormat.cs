@@ -1,0 +1,7 @@
+namespace VelmoraSDK;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+}

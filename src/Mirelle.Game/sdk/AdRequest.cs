@@ -1,0 +1,4 @@
+namespace VelmoraSDK;
+
+/// <summary>One ad request; <see cref="Personalized"/> follows the player's consent.</summary>
+public sealed record AdRequest(bool Personalized);

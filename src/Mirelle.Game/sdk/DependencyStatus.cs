@@ -1,0 +1,10 @@
+namespace VelmoraSDK;
+
+/// <summary>The answer of the analytics service's dependency check.</summary>
+public enum DependencyStatus
+{
+    Available,
+    UnavailableDisabled,
+    UnavailableMissing,
+    UnavailableOther,
+}

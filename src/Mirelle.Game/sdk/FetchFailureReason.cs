@@ -1,0 +1,8 @@
+namespace VelmoraSDK;
+
+public enum FetchFailureReason
+{
+    None,
+    Error,
+    Throttled,
+}

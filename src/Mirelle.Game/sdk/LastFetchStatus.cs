@@ -1,0 +1,8 @@
+namespace VelmoraSDK;
+
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

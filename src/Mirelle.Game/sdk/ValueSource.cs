@@ -1,0 +1,9 @@
+namespace VelmoraSDK;
+
+/// <summary>Where a remote-configuration value came from.</summary>
+public enum ValueSource
+{
+    StaticValue,
+    DefaultValue,
+    RemoteValue,
+}
