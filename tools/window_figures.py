@@ -3,9 +3,8 @@
 
 Runs, interleaved so that machine load hits both alike: the game's --bench-frames on each screen, then
 the floor program drawing the same amount (as many quads, covering as many pixels in all, as the game
-drew there) and the ratio of the two; --bench-startup (the first frame with the loading art, home taking
-input, the longest frame between) against the floor's launch-to-first-frame (medians over the runs), and
-the game's resident memory at home after 30 s.
+drew there) and the ratio of the two; --bench-startup against the floor's
+launch-to-first-frame (medians over the runs), and the game's resident memory at home after 30 s.
 Give --game more than once (LABEL=PATH to a built Mirelle.dll) to compare builds in the same run.
 """
 import argparse
@@ -153,14 +152,14 @@ def main():
     print(f"floor: launch to first frame {fs:.0f} ms (median of {args.startups})")
     for label, _ in games:
         runs = game_start[label]
-        # Builds from before the art-frame figure print only their first frame.
-        art = med(r.get("first-art-frame-ms", r["first-frame-ms"]) for r in runs)
-        print(f"{label}: launch to first frame with the loading art {art:.0f} ms, {art / fs:.2f} x floor (median of {args.startups})")
-        if all("home-ms" in r for r in runs):
-            longest = [r["longest-frame-ms"] for r in runs]
-            print(f"{label}: home takes input {med(r['home-ms'] for r in runs):.0f} ms; longest frame after the first "
-                  f"{med(longest):.0f} ms (median; worst {max(longest):.0f}), "
-                  f"frames over 50 ms {med(r['frames-over-50ms'] for r in runs):g} (median)")
+        gs = med(r["first-frame-ms"] for r in runs)
+        print(f"{label}: launch to first frame {gs:.0f} ms, {gs / fs:.2f} x floor (median of {args.startups})")
+        if "loading-art-ms" in runs[0]:
+            art = med(r["loading-art-ms"] for r in runs)
+            print(f"{label}: launch to the loading screen's art {art:.0f} ms, {art / fs:.2f} x floor; "
+                  f"home takes input {med(r['home-input-ms'] for r in runs):.0f} ms; longest frame after the first "
+                  f"{med(r['longest-frame-ms'] for r in runs):.0f} ms (worst {max(r['longest-frame-ms'] for r in runs):.0f}), "
+                  f"frames over 50 ms {med(r['long-frames'] for r in runs):g} (medians of {args.startups})")
         print(f"{label}: resident at home after {args.rss_seconds:.0f} s: {rss[label]:.0f} MB")
 
 

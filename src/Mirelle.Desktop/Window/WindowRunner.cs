@@ -54,6 +54,7 @@ public static class WindowRunner
 
             var audio = Audio.RaylibAudioDevice.TryCreate(options.Verbose, error);
             var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio, settings.Settings);
+            CoreUI.InAppReview.For(host).storePageUrl = settings.Settings.StorePageUrl;
             GameLauncher.CheckContentInBackground(content);
             try
             {
@@ -111,7 +112,8 @@ public static class WindowRunner
         var runner = script is null ? null : new ScriptRunner(script, host, new RaylibFrameCapture());
         var applied = new AppliedSettings();
         var firstFrame = true;
-        var startup = options.BenchStartup ? new StartupProfile() : null;
+        var startup = options.BenchStartup ? new StartupTimeline() : null;
+        var compaction = new SettledCompaction();
         host.Device.Clipboard = new RaylibClipboard();
 
         var frame = 0;
@@ -145,11 +147,13 @@ public static class WindowRunner
             }
             if (startup is not null)
             {
-                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), LoadingArtShown(host), HomeTakesInput());
-                if (startup.IsComplete)
+                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), Shows(host, LoadingScreen) || Shows(host, LaunchArt), HomeTakesInput());
+                if (startup.IsDone || StartupClock.MillisecondsSinceProcessStart() > StartupTimeoutMs)
                 {
-                    startup.WriteTo(output);
-                    return 0;
+                    startup.Write(output);
+                    if (startup.IsDone) return 0;
+                    error.WriteLine("Mirelle: --bench-startup did not reach a home screen that takes input");
+                    return 1;
                 }
             }
             if (options.BenchHome && HomeTakesInput())
@@ -159,6 +163,7 @@ public static class WindowRunner
                 return 0;
             }
             if (runner is { IsFinished: true }) break;
+            if (compaction.Tick(StartupClock.MillisecondsSinceProcessStart(), () => HomeTakesInput())) SettledCompaction.Collect();
         }
 
         if (runner is null || script is null) return 0;
@@ -166,17 +171,24 @@ public static class WindowRunner
         return HeadlessRunner.Report(script, runner.Result!, output, error);
     }
 
+    private static readonly ScriptTarget LoadingScreen = new("LoadingScreen", false);
+    // The launch scene shows the loading screen's picture before the loading screen itself exists.
+    private static readonly ScriptTarget LaunchArt = new("LaunchCanvas/background", false);
+
+    // Start-up waits at most this long for the home screen (the loading screen has a 9-second fallback).
+    private const double StartupTimeoutMs = 60_000;
+
+    private static bool Shows(GameHost host, ScriptTarget screen)
+    {
+        foreach (var g in host.DrawOrder)
+            if (screen.Matches(g) && g.ActiveInHierarchy) return true;
+        return false;
+    }
+
     // The loading screen and the curtain are gone and the home screen is up: the next click reaches it.
     private static bool HomeTakesInput() =>
         CoreUI.UIManager.Instance is { isFirstLoading: false } ui && ui.homeScr is { } home && home.GameObject.ActiveInHierarchy
         && !(ui.loadingScr?.IsVisible ?? false) && !(ui.transitionUI?.IsLoading() ?? false);
-
-    private static readonly ScriptTarget LaunchArt = new("LaunchCanvas/background", false);
-    private static readonly ScriptTarget LoadingArt = new("LoadingScreen/background", false);
-
-    // The frame shows the loading picture, whether the launch scene's or the loading screen's own.
-    private static bool LoadingArtShown(GameHost host) =>
-        SceneQuery.FindAll(host, LaunchArt).Count > 0 || SceneQuery.FindAll(host, LoadingArt).Count > 0;
 
     private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
