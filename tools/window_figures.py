@@ -86,11 +86,14 @@ def main():
     work = tempfile.mkdtemp(prefix="mirelle-figures-")
     server, display = start_display()
     env = dict(os.environ, DISPLAY=display)
-    env.setdefault("XDG_CACHE_HOME", os.path.join(work, "cache"))
+    # One content cache per build: builds with different content share no version, and a build tidies away
+    # the versions no copy is using, so a shared cache would make every interleaved start a cold one.
+    caches = {path: os.path.join(work, f"cache-{i}") for i, (_, path) in enumerate(games)}
     try:
         def game_cmd(path, *extra):
             data = tempfile.mkdtemp(dir=work)
-            return ["dotnet", path, "--data-dir", data, "--window", f"{args.width}x{args.height}", *extra]
+            return ["env", f"XDG_CACHE_HOME={caches[path]}", "dotnet", path, "--data-dir", data,
+                    "--window", f"{args.width}x{args.height}", *extra]
 
         # The first start builds the content cache; it is not measured.
         for _, path in games:
