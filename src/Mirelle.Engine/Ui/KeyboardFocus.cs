@@ -46,6 +46,11 @@ public sealed class KeyboardFocus
     private Texture2D? _white;
     private Button? _held;
     private double _releaseAt;
+    private Selectable? _pending;
+    private int _pendingFrames;
+
+    // A control asked for by FocusSoon gets this many frames to become reachable.
+    private const int PendingFrames = 3;
 
     private KeyboardFocus(GameHost host)
     {
@@ -76,15 +81,29 @@ public sealed class KeyboardFocus
     /// <summary>Focuses <paramref name="control"/> and shows the ring; false when it cannot take the focus now.</summary>
     public bool Focus(Selectable control)
     {
+        _pending = null;
         if (!CanFocus(control) || !Reachable(control, _host.DrawOrder)) return false;
         SetFocus(control);
         RingVisible = true;
         return true;
     }
 
+    /// <summary>
+    /// For a keyboard player (the ring showing): focuses <paramref name="control"/> as soon as a tap could
+    /// reach it, within a few frames, as for a panel that opens this frame over the control that opened it.
+    /// The pointer, a key that moves the focus or another focus call first wins.
+    /// </summary>
+    public void FocusSoon(Selectable control)
+    {
+        if (!RingVisible) return;
+        _pending = control;
+        _pendingFrames = PendingFrames;
+    }
+
     /// <summary>Drops the focus and hides the ring.</summary>
     public void Clear()
     {
+        _pending = null;
         RingVisible = false;
         _reacquire = false;
         SetFocus(null);
@@ -107,6 +126,7 @@ public sealed class KeyboardFocus
             RingVisible = false;
             _reacquire = false;
             _retryArrow = Key.None;
+            _pending = null;
         }
         _lastPointer = pointer;
         _pointerSeen = true;
@@ -116,6 +136,16 @@ public sealed class KeyboardFocus
         {
             // Covered by a dialog or a curtain: the keyboard player carries on in what is on top now.
             SetFocus(null);
+        }
+        if (_pending is { } wanted)
+        {
+            if (CanFocus(wanted) && Reachable(wanted, drawOrder))
+            {
+                SetFocus(wanted);
+                _pending = null;
+                _reacquire = false;
+            }
+            else if (--_pendingFrames <= 0) _pending = null;
         }
         if (Focused is null && RingVisible) _reacquire = true;
 
@@ -157,7 +187,7 @@ public sealed class KeyboardFocus
             return;
         }
 
-        if (_reacquire && Focused is null)
+        if (_reacquire && Focused is null && _pending is null)
         {
             Collect(drawOrder);
             if (_order.Count > 0)
@@ -172,6 +202,7 @@ public sealed class KeyboardFocus
 
     private void Step(int direction, IReadOnlyList<GameObject> drawOrder)
     {
+        _pending = null;
         Collect(drawOrder);
         RingVisible = true;
         if (_order.Count == 0)
@@ -186,6 +217,7 @@ public sealed class KeyboardFocus
 
     private void Move(Key arrow, IReadOnlyList<GameObject> drawOrder, bool allowScroll)
     {
+        _pending = null;
         if (Focused is not { } from || !TryBounds(from, out var origin)) return;
         Collect(drawOrder);
         var dir = arrow switch

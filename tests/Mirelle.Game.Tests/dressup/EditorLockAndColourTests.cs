@@ -145,6 +145,36 @@ public sealed class EditorLockAndColourTests
     }
 
     [Fact]
+    public void OpenedByTheKeyboardTheRingStaysInThePickerAndComesBackToItsButton()
+    {
+        using var e = new EditorGame();
+        var picker = OpenPicker(e);
+        var focus = KeyboardFocus.Of(e.Game.Host);
+        e.Frames(2);
+        // Not the back button: Enter there would leave the editor.
+        Assert.Same(picker.upperBtn, focus.Focused);
+        Assert.True(focus.RingVisible);
+
+        Assert.True(focus.Focus(picker.doneBtn!));
+        Press(e, Key.Enter);
+        e.Frames(2);
+        Assert.False(picker.IsOpen);
+        Assert.Same(picker.openBtn, focus.Focused);
+    }
+
+    [Fact]
+    public void OpenedByAClickThePickerLeavesTheFocusAlone()
+    {
+        using var e = new EditorGame();
+        e.OpenTab(CONFIG.TAB_HAIR_COLOR);
+        var picker = e.Editor.hairColorPicker!;
+        picker.openBtn!.OnClick.Invoke();
+        e.Frames(2);
+        Assert.True(picker.IsOpen);
+        Assert.False(KeyboardFocus.Of(e.Game.Host).RingVisible);
+    }
+
+    [Fact]
     public void WithTheKeyboardTheArrowsWalkTheSquareAndTheValueSlider()
     {
         using var e = new EditorGame();

@@ -103,9 +103,13 @@ public sealed class StandInTests
         await stream.WriteAsync(body);
     }
 
+    // The loopback server answers on the shared thread pool, which a busy test run can starve for seconds:
+    // only the test of the time limit itself runs under a short one.
+    private static readonly TimeSpan Unhurried = TimeSpan.FromMinutes(2);
+
     private static async Task<string> FailureOf(string url, TimeSpan? timeout = null)
     {
-        var source = RemoteDocumentSource.Parse(url, timeout)!;
+        var source = RemoteDocumentSource.Parse(url, timeout ?? Unhurried)!;
         var error = await Assert.ThrowsAsync<RemoteFetchException>(() => source.ReadAsync());
         return error.Message;
     }
@@ -115,7 +119,7 @@ public sealed class StandInTests
     {
         var body = Encoding.UTF8.GetBytes("""{ "ads_interval": 12 }""");
         using var server = new Listener(s => Send(s, $"Content-Length: {body.Length}\r\n", body));
-        Assert.Equal("""{ "ads_interval": 12 }""", await RemoteDocumentSource.Parse(server.Url)!.ReadAsync());
+        Assert.Equal("""{ "ads_interval": 12 }""", await RemoteDocumentSource.Parse(server.Url, Unhurried)!.ReadAsync());
     }
 
     [Fact]
@@ -146,7 +150,7 @@ public sealed class StandInTests
 
         var body = Encoding.UTF8.GetBytes("<html>hello</html>");
         using var html = new Listener(s => Send(s, $"Content-Length: {body.Length}\r\n", body));
-        var client = new DocumentRemoteConfig(RemoteDocumentSource.Parse(html.Url), ["ads_interval"]);
+        var client = new DocumentRemoteConfig(RemoteDocumentSource.Parse(html.Url, Unhurried), ["ads_interval"]);
         await Assert.ThrowsAsync<RemoteFetchException>(() => client.FetchAsync(TimeSpan.Zero));
         Assert.Equal(LastFetchStatus.Failure, client.Info.LastFetchStatus);
         Assert.False(await client.ActivateAsync());

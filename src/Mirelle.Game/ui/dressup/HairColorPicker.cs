@@ -181,6 +181,13 @@ public sealed class HairColorPicker : Component
         _typing = typing;
     }
 
+    // The control a key opened or closed the panel with is covered or hidden then: without this the ring
+    // would restart at the screen's first control, the back button.
+    private void MoveRingTo(Selectable? target)
+    {
+        if (target is not null) KeyboardFocus.Of(Host).FocusSoon(target);
+    }
+
     /// <summary>Shows the open button while <paramref name="categoryName"/> is the hair-colour tab; any other tab closes the panel.</summary>
     public void ShowFor(string? categoryName)
     {
@@ -196,12 +203,15 @@ public sealed class HairColorPicker : Component
         panel.SetActive(true);
         panel.SetAsLastSibling();
         Edit(_upper);
+        MoveRingTo(_upper ? upperBtn : lowerBtn);
     }
 
     public void Close()
     {
         hexInput?.Deactivate();
+        var wasOpen = IsOpen;
         panel?.SetActive(false);
+        if (wasOpen && openBtn is { GameObject.ActiveSelf: true }) MoveRingTo(openBtn);
     }
 
     /// <summary>Turns the controls to the half's colour: its exact colour, else its swatch's.</summary>
