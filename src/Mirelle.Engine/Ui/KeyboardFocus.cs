@@ -412,7 +412,9 @@ public sealed class KeyboardFocus
     /// </summary>
     private bool Reachable(Selectable s, RectF bounds, IReadOnlyList<GameObject> drawOrder)
     {
-        var visible = bounds;
+        // A control slid off the canvas (a screen's bar tucked away under another screen) cannot be tapped.
+        var size = _host.CanvasSize;
+        var visible = Clip(bounds, new RectF(-size.X / 2, -size.Y / 2, size.X, size.Y));
         ScrollView? inner = null;
         for (var p = s.GameObject.Parent; p is not null; p = p.Parent)
         {

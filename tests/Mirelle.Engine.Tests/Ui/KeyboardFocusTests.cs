@@ -125,6 +125,54 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void AControlSlidOffTheCanvasIsOutOfReach()
+    {
+        var (f, b, _) = Grid();
+        // A bar tucked above the top edge, as a screen underneath another leaves it.
+        var tucked = f.Panel("tucked", new Vector2(150, 150), new Vector2(0, 1920 / 2 + 100)).GameObject.AddComponent<Button>();
+        var straddling = f.Panel("straddling", new Vector2(150, 150), new Vector2(300, 1920 / 2)).GameObject.AddComponent<Button>();
+        f.Step();
+
+        Assert.DoesNotContain(tucked, Focus(f).ReadingOrder());
+        Assert.False(Focus(f).Focus(tucked));
+        // Half on the canvas is still a control a finger can reach.
+        Assert.Contains(straddling, Focus(f).ReadingOrder());
+        Assert.Equal(7, Focus(f).ReadingOrder().Count);
+        GC.KeepAlive(b);
+    }
+
+    [Fact]
+    public void FocusSoonWaitsForAControlThatIsCoveredThisFrameAndLosesToAKey()
+    {
+        var (f, b, _) = Grid();
+        Key(f, Input.Key.Tab);
+        var scrim = f.Panel("scrim", new Vector2(1080, 1920));
+        f.Step();
+        Assert.False(Focus(f).Focus(b[4]));
+
+        // Asked while covered: the ring goes there once the cover is gone, not to the first control.
+        Focus(f).FocusSoon(b[4]);
+        scrim.GameObject.SetActive(false);
+        f.Step(2);
+        Assert.Same(b[4], Focus(f).Focused);
+
+        // A Tab before the control is reachable wins over the request.
+        scrim.GameObject.SetActive(true);
+        f.Step();
+        Focus(f).FocusSoon(b[1]);
+        Key(f, Input.Key.Tab);
+        scrim.GameObject.SetActive(false);
+        f.Step(2);
+        Assert.NotSame(b[1], Focus(f).Focused);
+
+        // Without the ring (a pointer player) nothing moves.
+        Focus(f).Clear();
+        Focus(f).FocusSoon(b[2]);
+        f.Step(2);
+        Assert.Null(Focus(f).Focused);
+    }
+
+    [Fact]
     public void APointerMoveHidesTheRingAndTheTreeDumpMarksTheFocusedControl()
     {
         var (f, b, _) = Grid();
