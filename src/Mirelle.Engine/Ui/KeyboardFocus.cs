@@ -414,7 +414,8 @@ public sealed class KeyboardFocus
     {
         // A control slid off the canvas (a screen's bar tucked away under another screen) cannot be tapped.
         var size = _host.CanvasSize;
-        var visible = Clip(bounds, new RectF(-size.X / 2, -size.Y / 2, size.X, size.Y));
+        var canvas = new RectF(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        var visible = Clip(bounds, canvas);
         ScrollView? inner = null;
         for (var p = s.GameObject.Parent; p is not null; p = p.Parent)
         {
@@ -425,6 +426,8 @@ public sealed class KeyboardFocus
         if (visible.Width > 0f && visible.Height > 0f)
             return UiEvents.HitTop(drawOrder, visible.Center) is { } hit && IsWithin(hit, s.GameObject);
         if (inner is null || !TryBounds(inner.GameObject, out var listRect)) return false;
+        listRect = Clip(listRect, canvas);
+        if (listRect.Width <= 0f || listRect.Height <= 0f) return false;
         return UiEvents.HitTop(drawOrder, listRect.Center) is { } listHit && IsWithin(listHit, inner.GameObject);
     }
 

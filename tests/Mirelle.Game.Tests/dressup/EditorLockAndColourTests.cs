@@ -175,6 +175,25 @@ public sealed class EditorLockAndColourTests
     }
 
     [Fact]
+    public void OnTheBackgroundChoiceTheKeyboardReachesNoneOfTheEditorsTuckedAwayButtons()
+    {
+        using var e = new EditorGame();
+        e.Tap(e.Editor.takeashotBtn!);
+        e.Seconds(BGSelectionScreen.EffectTime + 0.5f);
+        var order = KeyboardFocus.Of(e.Game.Host).ReadingOrder();
+        Assert.NotEmpty(order);
+        Assert.All(order, s => Assert.False(Within<GameScreen>(s.GameObject), s.GameObject.Name));
+        Assert.Contains(order, s => Within<BGSelectionScreen>(s.GameObject));
+    }
+
+    private static bool Within<T>(Mirelle.Engine.Scenes.GameObject g) where T : class
+    {
+        for (var p = g; p is not null; p = p.Parent)
+            if (p.GetComponent<T>() is not null) return true;
+        return false;
+    }
+
+    [Fact]
     public void WithTheKeyboardTheArrowsWalkTheSquareAndTheValueSlider()
     {
         using var e = new EditorGame();
