@@ -470,6 +470,8 @@ public sealed class KeyboardFocus
     internal void DrawRing(DrawList list)
     {
         if (!RingVisible || Focused is not { } f || !CanFocus(f) || !TryBounds(f, out var root)) return;
+        // A caption hung under a round button belongs to it: the ring goes round both instead of across the text.
+        root = WithCaptions(f.GameObject, root);
         // Root space → canvas pixels: flip y about the canvas centre.
         var size = _host.CanvasSize;
         var rect = new RectF(root.X + size.X / 2, size.Y / 2 - root.YMax, root.Width, root.Height);
@@ -478,6 +480,20 @@ public sealed class KeyboardFocus
         var inner = Inflate(rect, s.Padding);
         Ring(list, Inflate(inner, s.Thickness), s.Thickness + s.HaloThickness, s.Radius + s.Thickness, s.Halo);
         Ring(list, Inflate(inner, s.Thickness), s.Thickness, s.Radius + s.Thickness, s.Color);
+    }
+
+    private static RectF WithCaptions(GameObject g, RectF bounds)
+    {
+        var children = g.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (!c.ActiveInHierarchy) continue;
+            if (c.GetComponent<TextLabel>() is { Text.Length: > 0 } && TryBounds(c, out var r))
+                bounds = RectF.FromMinMax(Vector2.Min(bounds.Min, r.Min), Vector2.Max(bounds.Max, r.Max));
+            bounds = WithCaptions(c, bounds);
+        }
+        return bounds;
     }
 
     private static RectF Inflate(RectF r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

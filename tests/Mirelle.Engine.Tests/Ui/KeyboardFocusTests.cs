@@ -318,4 +318,27 @@ public class KeyboardFocusTests
         var inside = Pixel(340, 660);
         Assert.False(inside[1] > 200 && inside[0] < 60, "the ring covers the control");
     }
+
+    [Fact]
+    public void TheRingGoesRoundACaptionHungUnderItsButtonRatherThanAcrossIt()
+    {
+        var (f, b, _) = Grid();
+        Focus(f).Style = new FocusRingStyle { Color = new Mirelle.Engine.Core.Color(0f, 1f, 0f), Halo = Mirelle.Engine.Core.Color.Clear, Thickness = 8f, Padding = 6f, Radius = 10f };
+        // b0 spans y 585..735 in canvas pixels; its caption hangs below, 735..795.
+        var caption = f.Panel("caption", new Vector2(150, 60), new Vector2(0, -105), b[0].GameObject).GameObject;
+        caption.AddComponent<TextLabel>().Text = "Poses";
+        f.Step();
+        Key(f, Input.Key.Tab);
+        Assert.Same(b[0], Focus(f).Focused);
+
+        using var shot = Mirelle.Engine.Rendering.Skia.Snapshot.ToTexture(f.Draw, 1080, 1920)!;
+        bool Green(int x, int y)
+        {
+            var p = shot!.Pixels!.AsSpan((y * 1080 + x) * 4, 4);
+            return p[1] > 200 && p[0] < 60;
+        }
+        Assert.False(Green(340, 735 + 10), "the ring crosses the caption");
+        Assert.True(Green(340, 795 + 10), "no ring under the caption");
+        Assert.True(Green(340, 585 - 10), "no ring over the button");
+    }
 }
