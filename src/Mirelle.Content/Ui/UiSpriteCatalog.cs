@@ -25,8 +25,22 @@ public static class UiSpriteCatalog
         // The dress-up editor and its gift boxes.
         .. EditorSprites.All(),
         .. GiftSprites.All(),
+        // Archives, daily bonus, ranking, profile and the small dialogs.
+        .. ArchiveSprites.All(),
+        .. DialogArtSprites.All(),
+        .. DailyBonusSprites.All(),
+        .. RankingSprites.All(),
+        .. AvatarSprites.All(),
+        .. FlagSprites.All(),
+        // The fashion battle.
+        .. BattleSprites.All(),
         // The simulated ad network's house adverts and the services' dialogs.
         .. HouseAdSprites.All(),
+
+        // The leaderboard ladder, the unlock show and the collection.
+        .. LadderSprites.All(),
+        .. UnlockShowSprites.All(),
+        .. CollectionSprites.All(),
         // The furniture rooms.
         .. RoomSprites.All(),
     ];

@@ -36,7 +36,7 @@ public sealed class EditorBattleTests
         e.OpenTab("02_Hair");
         e.Tap(e.Slot("Hair_02").myBtn!);
         e.Seconds(0.6f);
-        e.Tap(e.Ui.buyItemPop!.buyBtn!);
+        e.Tap(e.Ui.buyItemPop!.coinBtn!);
         e.Seconds(0.6f);
 
         e.Tap(e.Editor.tickBtn!);
@@ -47,7 +47,7 @@ public sealed class EditorBattleTests
         e.Frames(3);
 
         Assert.Equal(25, e.Editor.bonusPlayerPoint);
-        Assert.Equal(25, e.Ui.scoringScr!.bonusPoint);
+        Assert.Equal(25, e.Ui.scoringScr!.bonusPlayerPoint);
         Assert.True(e.Ui.opponent is not null);
         Assert.Contains((GameEvents.AttributionSink, "completed_level_1"), GameEvents.Current!.Sent);
         Assert.Contains((GameEvents.AnalyticsSink, "finish_doll_0"), GameEvents.Current.Sent);
