@@ -15,4 +15,10 @@ public static class DataFiles
 
     /// <summary>The recommended item keys of every battle theme, for its normal and its alternate background.</summary>
     public const string ThemeHints = DollFolder + "theme_hints.json";
+
+    /// <summary>Where every piece of room <paramref name="room"/> sits, with the pieces' names.</summary>
+    public static string RoomLayout(int room) => "Rooms/Layout/" + room.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json";
+
+    /// <summary>How many furniture rooms the content has.</summary>
+    public const int RoomCount = 3;
 }

@@ -43,4 +43,35 @@ public static class PicturePaths
     /// <summary>The picture that replaces it when the background announcement says so.</summary>
     public static string ReplaceBgThumbnail(int id) =>
         ReplaceBgThumbnailFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + BgThumbnailExtension;
+
+    // Furniture rooms: r is the room id, i the item number (1 to 12), v the variant (1 or 2).
+    public const string RoomFolder = "Rooms/";
+    public const string RoomExtension = ".png";
+
+    /// <summary>The parts of the wall, item 2, in the order of its slot's children.</summary>
+    public static readonly IReadOnlyList<string> WallParts = ["a", "b", "c", "d"];
+
+    /// <summary>The room's name on a ribbon (the room list and the unlock dialog).</summary>
+    public static string RoomLabel(int room) => RoomFolder + "Labels/" + N(room) + RoomExtension;
+
+    /// <summary>The room furnished, as the room list shows it.</summary>
+    public static string RoomPreview(int room) => RoomFolder + "Preview/" + N(room) + RoomExtension;
+
+    /// <summary>The unlock dialog's picture of item <paramref name="item"/>.</summary>
+    public static string RoomIcon(int room, int item) => RoomFolder + "Icons/" + N(room) + "/" + N(item) + RoomExtension;
+
+    /// <summary>The choose panel's card of variant <paramref name="variant"/> of an item.</summary>
+    public static string RoomThumbnail(int room, int item, int variant) =>
+        RoomFolder + "Thumbnails/" + N(room) + "/" + N(item) + "_" + N(variant) + RoomExtension;
+
+    /// <summary>The placed item; the wall adds its part letter (<see cref="WallParts"/>).</summary>
+    public static string RoomItem(int room, int item, int variant, string part = "") =>
+        RoomFolder + "Items/" + N(room) + "/" + N(item) + "_" + N(variant) + part + RoomExtension;
+
+    /// <summary>What the room shows until its floor, wall or large piece is placed.</summary>
+    public static string RoomDirtyFloor(int room) => RoomFolder + "Dirty/" + N(room) + "/floor" + RoomExtension;
+    public static string RoomDirtyWall(int room) => RoomFolder + "Dirty/" + N(room) + "/wall" + RoomExtension;
+    public static string RoomDirtyItem(int room) => RoomFolder + "Dirty/" + N(room) + "/item" + RoomExtension;
+
+    private static string N(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -123,4 +123,10 @@ public static class SpriteNames
 
     public static readonly string[] HouseAds =
         [HouseAdPetalTea, HouseAdStarlitSkates, HouseAdCloudPillow, HouseAdBerryPop, HouseAdMoonbeamLamp, HouseAdPuddleBoots];
+    // Furniture rooms.
+    public const string RoomFrame = "room_frame";
+    public const string RoomLock = "room_lock";
+    public const string ChooseCard = "choose_card";
+    public const string ChooseSelected = "choose_selected";
+    public const string UnlockRays = "unlock_rays";
 }

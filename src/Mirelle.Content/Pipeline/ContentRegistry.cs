@@ -9,5 +9,6 @@ internal static class ContentRegistry
         new Ui.UiSpriteGenerator(),
         new Sounds.SoundGenerator(),
         new Doll.DollGenerator(),
+        new Rooms.RoomGenerator(),
     ];
 }

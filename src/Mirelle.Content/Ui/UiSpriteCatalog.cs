@@ -27,5 +27,7 @@ public static class UiSpriteCatalog
         .. GiftSprites.All(),
         // The simulated ad network's house adverts and the services' dialogs.
         .. HouseAdSprites.All(),
+        // The furniture rooms.
+        .. RoomSprites.All(),
     ];
 }

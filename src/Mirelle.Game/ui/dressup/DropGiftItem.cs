@@ -71,7 +71,13 @@ public sealed class DropGiftItem : Component
 
         myRect.AnchoredPosition = beginPos;
         GameObject.SetActive(true);
-        _fall = myRect.AnchorMoveTo(endPos, duration).SetEase(Ease.Linear).OnComplete(() => StartRoutine(WaitDropGiftActive(OnClickMyBtn)));
+        _fall = myRect.AnchorMoveTo(endPos, duration).SetEase(Ease.Linear).OnComplete(Landed);
+    }
+
+    // The editor may have been hidden while the gift fell; it then stays landed for the player to tap.
+    private void Landed()
+    {
+        if (GameObject.ActiveInHierarchy) StartRoutine(WaitDropGiftActive(OnClickMyBtn));
     }
 
     public void OnClickMyBtn()

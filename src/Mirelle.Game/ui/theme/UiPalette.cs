@@ -45,10 +45,14 @@ public sealed class UiPalette
     /// <summary>The guide hand's colour when its picture is missing.</summary>
     public Color Hand { get; } = Color.FromHex("#FFF0E8");
 
-    /// <summary>The walls of the stand-in rooms, one per room in turn.</summary>
-    public IReadOnlyList<Color> RoomWalls { get; } = [Color.FromHex("#FBE3EC"), Color.FromHex("#E3EEFB"), Color.FromHex("#E9F8E3")];
+    /// <summary>Behind a room's picture, seen only while its pictures load.</summary>
+    public Color RoomBackdrop { get; } = Color.FromHex("#F6E6EE");
 
-    public Color RoomFloor { get; } = Color.FromHex("#E8C9A8");
+    /// <summary>The frame of the room the player entered last, in the room list.</summary>
+    public Color RoomCurrent { get; } = Color.FromBytes(101, 201, 115);
+
+    /// <summary>A locked room's preview: half as bright.</summary>
+    public Color RoomLocked { get; } = new(0.5f, 0.5f, 0.5f);
 
     // Home screen and poses.
 

@@ -37,4 +37,12 @@ public sealed class UiTypeScale
 
     /// <summary>The captions of the two big buttons.</summary>
     public float BigButtonCaption => 60f;
+
+    // Furniture rooms.
+
+    /// <summary>The captions of the room screens' pill buttons, as a fraction of the button's height.</summary>
+    public float RoomButtonCaption => 0.34f;
+
+    /// <summary>The name of the next piece in the unlock dialog.</summary>
+    public float RoomItemName => 58f;
 }
