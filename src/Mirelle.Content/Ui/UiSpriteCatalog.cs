@@ -27,6 +27,7 @@ public static class UiSpriteCatalog
         .. GiftSprites.All(),
         // The simulated ad network's house adverts and the services' dialogs.
         .. HouseAdSprites.All(),
+        .. AdCreativeSprites.All(),
         // The furniture rooms.
         .. RoomSprites.All(),
     ];
