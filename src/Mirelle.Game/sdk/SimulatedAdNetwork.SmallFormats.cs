@@ -70,7 +70,9 @@ public sealed partial class SimulatedAdNetwork
         var picture = sprites.Get(banner ? product.Banner : product.Image);
         var icon = sprites.Get(product.Icon);
         var mrec = sprites.Get(product.Mrec);
-        if (picture is null || icon is null || mrec is null)
+        // Without any generated content (a bare headless host) adverts draw their frames only; with content, a
+        // missing picture is a creative that failed to decode, so a failed load.
+        if (!sprites.IsEmpty && (picture is null || icon is null || mrec is null))
             return (null, new AdError(AdError.InternalError, "The creative of " + product.Name + " could not be decoded."));
         Fills++;
         var response = new ResponseInfo("sim-" + (++_responses).ToString(CultureInfo.InvariantCulture), new AdapterResponseInfo(source.Id, source.Name));

@@ -98,7 +98,8 @@ public sealed class SimulatedBannerView : Component, IBannerView
                             Anchor = Anchors.Top, Pivot = Pivots.Bottom, Size = new Vector2(area.X, expandedHeight),
                             Active = false,
                             Out = go => view.expanded = go,
-                            Image = theme.Shape(Color.White, takesTaps: true),
+                            // The opened part lets taps through to the game, so it never takes a button the player needs.
+                            Image = theme.Shape(Color.FromHex("#FFFFFFE6")),
                             Children =
                             {
                                 new UiNode("creative") { Anchor = Anchors.Stretch, Image = view.expandedPicture = theme.Picture(null, preserveAspect: true) },
