@@ -5,6 +5,7 @@ using System.Numerics;
 using CoreUI;
 using Mirelle.Assets;
 using Mirelle.Engine.Core;
+using Mirelle.Engine.Input;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
 
@@ -119,6 +120,8 @@ public sealed class AdCreativeView : Component
 
     protected override void Update()
     {
+        // Esc is the desktop's back button: it closes the advert once its close button is offered.
+        if (Host.Input.WasPressed(Key.Escape) && closeBtn is { GameObject.ActiveSelf: true }) OnClickClose();
         if (_closed || _remaining <= 0) return;
         _remaining -= Time.UnscaledDeltaTime;
         if (_remaining <= 0)

@@ -18,5 +18,8 @@ public sealed class AdServices
     /// <summary>True to run without the packaged remote-key list (what a build missing it would do).</summary>
     public bool RemoteConfigAssetMissing { get; set; }
 
+    /// <summary>A remote-key list in place of the packaged one.</summary>
+    public VM_RemoteConfig? RemoteConfigAsset { get; set; }
+
     public static AdServices For(GameHost host) => host.Services.GetOrAdd(static _ => new AdServices());
 }

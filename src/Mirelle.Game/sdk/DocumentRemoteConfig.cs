@@ -16,6 +16,8 @@ public sealed class DocumentRemoteConfig : IRemoteConfigClient
     private readonly HashSet<string> _known;
     private readonly Func<DateTime> _now;
     private readonly Lock _gate = new();
+    // Each start-up fetches twice; the same complaint about the same document is worth one line.
+    private readonly HashSet<string> _said = new(StringComparer.Ordinal);
     private Dictionary<string, JsonElement>? _fetched;
     private Dictionary<string, JsonElement> _active = new(StringComparer.Ordinal);
     private Dictionary<string, JsonElement> _defaults = new(StringComparer.Ordinal);
@@ -52,7 +54,7 @@ public sealed class DocumentRemoteConfig : IRemoteConfigClient
             }
             catch (RemoteFetchException e)
             {
-                Log.Warning($"remote config: fetch from {source.Location} failed: {e.Message}");
+                Once($"remote config: fetch from {source.Location} failed: {e.Message}");
                 lock (_gate) _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
                 throw;
             }
@@ -87,6 +89,13 @@ public sealed class DocumentRemoteConfig : IRemoteConfigClient
         return ConfigValue.Static;
     }
 
+    private void Once(string warning)
+    {
+        bool first;
+        lock (_gate) first = _said.Add(warning);
+        if (first) Log.Warning(warning);
+    }
+
     private void Complete(Dictionary<string, JsonElement> values)
     {
         lock (_gate)
@@ -116,7 +125,7 @@ public sealed class DocumentRemoteConfig : IRemoteConfigClient
             {
                 if (!_known.Contains(property.Name))
                 {
-                    Log.Warning($"remote config: unknown key \"{property.Name}\" ignored");
+                    Once($"remote config: unknown key \"{property.Name}\" ignored");
                     continue;
                 }
                 values[property.Name] = property.Value.Clone();

@@ -52,7 +52,8 @@ public sealed class FirebaseManager : VM_Singleton<FirebaseManager>
         base.Awake();
         IsReady = false;
         // Loaded before anything starts, so typed reads made by other objects' start-up find their keys.
-        _remoteConfigData = AdServices.For(Host).RemoteConfigAssetMissing ? null : VM_RemoteConfig.Packaged;
+        var services = AdServices.For(Host);
+        _remoteConfigData = services.RemoteConfigAssetMissing ? null : services.RemoteConfigAsset ?? VM_RemoteConfig.Packaged;
     }
 
     protected override void Start()
@@ -96,7 +97,7 @@ public sealed class FirebaseManager : VM_Singleton<FirebaseManager>
         var source = RemoteDocumentSource.Parse(settings.RemoteConfig);
         if (settings.RemoteConfig is { Length: > 0 } asked && source is null)
             Log.Warning($"remote config: \"{asked}\" is neither a file nor an http(s) URL; using the packaged defaults");
-        var known = VM_RemoteConfig.Packaged.Data.Select(d => d.VariableName).Append(VM_Config.DRAW_THEME);
+        var known = (_remoteConfigData ?? VM_RemoteConfig.Packaged).Data.Select(d => d.VariableName).Append(VM_Config.DRAW_THEME);
         return services.RemoteConfig = new DocumentRemoteConfig(source, known, () => Host.Clock.UtcNow);
     }
 
@@ -207,9 +208,22 @@ public sealed class FirebaseManager : VM_Singleton<FirebaseManager>
                     break;
             }
         }
-        CategoryController.Init(client.GetValue(VM_Config.DATA_ITEM).StringValue);
-        UIManager.Instance?.BackgroundRemoteConfigHandle(client.GetValue(VM_Config.BG_REMOTE_CONFIG).StringValue);
+        HandOver(VM_Config.DATA_ITEM, () => CategoryController.Init(client.GetValue(VM_Config.DATA_ITEM).StringValue));
+        HandOver(VM_Config.BG_REMOTE_CONFIG, () => UIManager.Instance?.BackgroundRemoteConfigHandle(client.GetValue(VM_Config.BG_REMOTE_CONFIG).StringValue));
         Raise(true);
+    }
+
+    // A document the catalogue or the backgrounds cannot take must not hold up consent and the adverts behind it.
+    private static void HandOver(string key, Action apply)
+    {
+        try
+        {
+            apply();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"remote config: \"{key}\" could not be applied ({e.Message}); keeping what the game had");
+        }
     }
 
     private static void Kept(string name, string expected, string current) =>

@@ -6,10 +6,13 @@ using Mirelle.Engine.Core;
 public sealed class LogCapture : IDisposable
 {
     private readonly bool _wasEnabled = Log.Enabled;
+    private readonly bool _wasForced = Log.ForceEnabled;
 
-    public LogCapture()
+    /// <param name="force">Keep the log on even after the game's start-up switches it off.</param>
+    public LogCapture(bool force = false)
     {
         Log.Enabled = true;
+        if (force) Log.ForceEnabled = true;
         Log.AddSink(Sink);
     }
 
@@ -28,6 +31,7 @@ public sealed class LogCapture : IDisposable
     {
         Log.RemoveSink(Sink);
         Log.Enabled = _wasEnabled;
+        Log.ForceEnabled = _wasForced;
     }
 
     private void Sink(LogLevel level, string text)

@@ -17,7 +17,7 @@ public sealed partial class GameScreen
     {
         var input = Host.Input;
         if (!input.WasPressed(Key.Undo) && !input.WasPressed(Key.Copy) && !input.WasPressed(Key.Paste)) return;
-        if (!IsOnTop()) return;
+        if (!IsOnTop() || VelmoraSDK.MediationManager.IsShowingAds) return;
         if (input.WasPressed(Key.Undo)) OnClickUndoButton();
         if (input.WasPressed(Key.Copy)) CopyLookCode();
         if (input.WasPressed(Key.Paste)) PasteLookCode();

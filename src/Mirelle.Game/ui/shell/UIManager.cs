@@ -108,8 +108,10 @@ public sealed partial class UIManager : VSingleton<UIManager>
 
     protected override void Update()
     {
-        // Esc is the desktop's back button; it waits while the curtain is moving between screens.
-        if (Host.Input.WasPressed(Key.Escape) && !(transitionUI?.IsLoading() ?? false)) EscapeTarget.PressTopMost(Host.DrawOrder);
+        // Esc is the desktop's back button; it waits while the curtain is moving between screens, and a
+        // full-screen advert answers it itself.
+        if (Host.Input.WasPressed(Key.Escape) && !(transitionUI?.IsLoading() ?? false) && !VelmoraSDK.MediationManager.IsShowingAds)
+            EscapeTarget.PressTopMost(Host.DrawOrder);
         if (!Host.Input.PointerDown || touchVfx is null) return;
         var local = GetRectPositionMouse(Host.Input.PointerPosition);
         touchVfx.Transform.LocalPosition = local;
