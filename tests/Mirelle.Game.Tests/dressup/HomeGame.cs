@@ -30,13 +30,14 @@ internal sealed class HomeGame : IDisposable
     /// <summary>The day every home game plays on.</summary>
     public static readonly DateTime Today = new(2026, 3, 14, 12, 0, 0, DateTimeKind.Utc);
 
-    public HomeGame(IPreferences? prefs = null, bool online = true, Action<IPreferences>? before = null)
+    public HomeGame(IPreferences? prefs = null, bool online = true, Action<IPreferences>? before = null, Action<string>? resources = null)
     {
         Prefs = prefs ?? new MemoryPreferences();
         before?.Invoke(Prefs);
         var sounds = Directory.CreateDirectory(Path.Combine(_root, "res", "Sounds")).FullName;
         for (var n = 1; n <= SoundNames.VoiceCount; n++)
             File.WriteAllBytes(Path.Combine(sounds, SoundNames.Voice(n) + ".wav"), WavWriter.Encode(new SampleBuffer(Pcm.Frames(VoiceSeconds))));
+        resources?.Invoke(Path.Combine(_root, "res"));
         var files = new GameFiles(Path.Combine(_root, "data"), Path.Combine(_root, "assets"), Path.Combine(_root, "res"));
         Game = new StartupHost(Prefs, online, files: files);
         Game.Host.Clock.Fixed = Today;

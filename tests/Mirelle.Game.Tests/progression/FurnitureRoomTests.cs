@@ -2,7 +2,9 @@ namespace Mirelle.Game.Tests.progression;
 
 using System.Numerics;
 using CoreUI;
+using Mirelle.Assets;
 using DataCore;
+using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Storage;
 using Mirelle.Engine.Ui;
@@ -177,6 +179,30 @@ public sealed class FurnitureRoomTests
         Assert.False(Shown(room.dirtyFloor));
         Assert.False(Shown(room.dirtyItem));
         Assert.True(Shown(room.dirtyWall));
+    }
+
+    [Fact]
+    public void TheRoomsPicturesArriveThoughTheRoomIsBuiltHidden()
+    {
+        // The room is built hidden and asks for its dirt pictures then; they must still be decoded and shown.
+        using var game = new HomeGame(
+            before: prefs => prefs.SetInt(CONFIG.TUT_ID, HomeScreen.TutBattled),
+            resources: folder =>
+            {
+                foreach (var path in new[] { PicturePaths.RoomDirtyFloor(1), PicturePaths.RoomDirtyWall(1), PicturePaths.RoomDirtyItem(1) })
+                {
+                    var file = Path.Combine(folder, path);
+                    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                    File.WriteAllBytes(file, ImageCodec.EncodePng(new Texture2D(2, 2, Enumerable.Repeat((byte)200, 16).ToArray())));
+                }
+            });
+        EnterRoom(game, 1);
+        var room = game.Ui.insideRoom!;
+        game.Seconds(Settle);
+
+        Assert.True(room.Pictures!.Idle, "picture loads never finished");
+        foreach (var dirt in new[] { room.dirtyFloor, room.dirtyWall, room.dirtyItem })
+            Assert.NotNull(dirt!.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]

@@ -45,7 +45,9 @@ public sealed class RoomPictures
             queue.Add(image);
             return;
         }
-        Component? runner = _owner is { IsDestroyed: false } ? _owner : UIManager.Instance;
+        // A room is built hidden and asks for its pictures then; a routine cannot start on a hidden object,
+        // so the decode waits on the UI manager, which is always up.
+        Component? runner = _owner is { IsDestroyed: false } && _owner.GameObject.ActiveInHierarchy ? _owner : UIManager.Instance;
         if (runner is null || PictureDecoder.Start(_host.Files?.ResourceFolder, path) is not { } decoder)
         {
             _missing.Add(path);
@@ -70,6 +72,12 @@ public sealed class RoomPictures
         if (decoder.Result is not { } sprite)
         {
             _missing.Add(path);
+            yield break;
+        }
+        if (_owner is { IsDestroyed: true })
+        {
+            // The room left while this was decoding: nothing will draw it.
+            sprite.Texture.Dispose();
             yield break;
         }
         _ready[path] = sprite;

@@ -32,6 +32,9 @@ public static class RoomWidgets
     {
         var theme = UiTheme.Current;
         var iconSize = size.Y * 0.78f;
+        // A long caption shrinks rather than running under the icon.
+        var label = theme.Outlined(theme.Text(caption, size.Y * theme.Type.RoomButtonCaption, theme.Palette.OnAccent), theme.Type.CaptionOutline, theme.Palette.Raspberry);
+        label.ShrinkToFit = true;
         var node = new UiNode(name)
         {
             Anchor = anchor, Size = size, Position = position,
@@ -42,7 +45,7 @@ public static class RoomWidgets
                 new UiNode("captionTxt")
                 {
                     Size = (size.X - (icon is null ? 40 : iconSize + 30), size.Y * 0.7f), Position = (icon is null ? 0 : iconSize / 2, 4),
-                    Label = theme.Outlined(theme.Text(caption, size.Y * theme.Type.RoomButtonCaption, theme.Palette.OnAccent), theme.Type.CaptionOutline, theme.Palette.Raspberry),
+                    Label = label,
                 },
             },
         };
