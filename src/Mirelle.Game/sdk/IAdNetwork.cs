@@ -14,9 +14,13 @@ public interface IAdNetwork
     /// <summary>
     /// A banner view at <paramref name="position"/>. With a <paramref name="refresh"/> configuration it is the
     /// banner-refresh view: several banners loaded ahead and rotated per ad source; without, one plain banner.
+    /// A network without small formats gives a view that never fills.
     /// </summary>
-    IBannerView CreateBannerView(string unitId, AdSize size, AdPosition position, BannerRefreshConfiguration? refresh = null);
+    IBannerView CreateBannerView(string unitId, AdSize size, AdPosition position, BannerRefreshConfiguration? refresh = null) => new SilentBannerView();
 
-    /// <summary>Starts a native load; <paramref name="onLoaded"/> gets the ad's parts or the error, on the main thread.</summary>
-    void LoadNative(string unitId, AdRequest request, Action<INativeAd?, AdError?> onLoaded);
+    /// <summary>
+    /// Starts a native load; <paramref name="onLoaded"/> gets the ad's parts or the error, on the main thread.
+    /// A network without native adverts never answers.
+    /// </summary>
+    void LoadNative(string unitId, AdRequest request, Action<INativeAd?, AdError?> onLoaded) { }
 }

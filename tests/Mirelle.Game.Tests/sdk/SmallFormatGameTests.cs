@@ -6,15 +6,28 @@ using VelmoraSDK;
 /// <summary>Banners, medium rectangles and native adverts in a running game, on the simulated clock.</summary>
 public sealed class SmallFormatGameTests
 {
-    /// <summary>A game past its first loading; the ad start-up is then run with the remote values the test set.</summary>
-    private static StartupHost Home(Action<StartupHost>? remote = null)
+    /// <summary>A game past its first loading and its ad start-up, with <paramref name="remote"/> as its remote document.</summary>
+    private static StartupHost Home(string remote = "{}")
     {
-        var game = new StartupHost().ToMainScene();
-        game.Seconds(12f);
-        remote?.Invoke(game);
-        MediationManager.Instance!.CheckAdsRemoteConfig();
-        game.Seconds(2f);
-        return game;
+        var document = Path.Combine(Path.GetTempPath(), "mirelle-small-formats-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(document, remote);
+        try
+        {
+            var game = new StartupHost(ads: TestAds.Settings with { RemoteConfig = document }).ToMainScene();
+            // The document is read off the main thread, on real time; the start-up ends with the app-open set-up.
+            for (var i = 0; i < 5000 && !(AppOpenAdManager.Instance?.isAndroid ?? false); i++)
+            {
+                game.Frames(1);
+                if (i > 600) Thread.Sleep(1);
+            }
+            Assert.True(AppOpenAdManager.Instance!.isAndroid, "the ad start-up did not run");
+            game.Seconds(12f);
+            return game;
+        }
+        finally
+        {
+            File.Delete(document);
+        }
     }
 
     private static List<TrackedEvent> Impressions(string format) =>
@@ -40,11 +53,8 @@ public sealed class SmallFormatGameTests
     [Fact]
     public void A_medium_rectangle_takes_the_banners_place_only_where_the_game_allows_it()
     {
-        var game = Home();
+        var game = Home("""{ "show_mrec_admob": true }""");
         var ads = MediationManager.Instance!;
-        game.Host.Prefs.SetInt(VM_Config.SHOW_MREC_ADMOB, 1);
-        ads.LoadMrec();
-        game.Seconds(1f);
         var mrec = Assert.IsType<SimulatedBannerView>(ads._admobMrecAd!._mrecView);
         var banner = (SimulatedBannerView)ads._admobBannerAd!._bannerRefreshView!;
         Assert.False(mrec.IsVisible);
@@ -69,7 +79,7 @@ public sealed class SmallFormatGameTests
     [Fact]
     public void Banner_type_two_loads_no_banner_of_either_kind()
     {
-        var game = Home(g => g.Host.Prefs.SetInt(VM_Config.SHOW_BANNER_TYPE, 2));
+        var game = Home("""{ "show_banner_type": 2 }""");
 
         Assert.Equal(2, MediationManager.BANNER_TYPE);
         Assert.Null(MediationManager.Instance!._admobBannerAd!._bannerRefreshView);
@@ -80,11 +90,12 @@ public sealed class SmallFormatGameTests
     [Fact]
     public void With_the_native_full_screen_on_no_interstitial_unit_loads_and_its_loader_fills()
     {
-        var game = Home(g => g.Host.Prefs.SetInt(VM_Config.SHOW_NATIVE_FULLSCREEN, 1));
+        var game = Home("""{ "show_native_fullscreen": true }""");
         var inter = MediationManager.Instance!._interAd!;
         Assert.False(inter._isInit);
         Assert.Null(inter._highFloorAd);
         Assert.Null(inter._autoAd);
-        Assert.True(NativeAdsManager.Instance!.NativeFullscreen!.IsNativeAdLoaded);
+        var m = NativeAdsManager.Instance!;
+        Assert.True(m.NativeFullscreen!.IsNativeAdLoaded);
     }
 }

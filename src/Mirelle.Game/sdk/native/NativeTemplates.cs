@@ -15,6 +15,7 @@ public static class NativeTemplates
 {
     public const float BannerHeight = 210;
     public const string AdBadgeCaption = "Ad";
+    public const int PreloadSlot = 0;
 
     private static readonly Vector2 BannerIconSize = new(170, 170);
     private static readonly Vector2 BannerCtaSize = new(250, 96);
@@ -34,6 +35,8 @@ public static class NativeTemplates
         go.SetActive(false);
         var loader = go.AddComponent<AdmobNative>();
         loader.isNativeBanner = isBanner;
+        // Slot 0 is loaded at once: a placement shows only once its loader has an ad.
+        loader.preloadIndices = [PreloadSlot];
         var kind = isBanner ? "banner" : "fullscreen";
         loader.androidHighfloorIDs = ["mirelle-android-native-" + kind + "-highfloor-1", "mirelle-android-native-" + kind + "-highfloor-2", "mirelle-android-native-" + kind + "-auto"];
         loader.iosHighfloorIDs = ["mirelle-ios-native-" + kind + "-highfloor-1", "mirelle-ios-native-" + kind + "-auto"];
@@ -124,7 +127,7 @@ public static class NativeTemplates
         var theme = UiTheme.Current;
         var sprites = UiSprites.For(parent.Host);
         var wrapper = new NativeAsInter();
-        var view = new UINativeAdView { loadOnActivation = false };
+        var view = new UINativeAdView { loadOnActivation = false, indexNative = PreloadSlot };
         var headline = new Headline_DisplayField();
         var body = new Body_DisplayField();
         var advertiser = new Advertiser_DisplayField();
