@@ -95,7 +95,30 @@ public sealed class SmallFormatGameTests
         Assert.False(inter._isInit);
         Assert.Null(inter._highFloorAd);
         Assert.Null(inter._autoAd);
-        var m = NativeAdsManager.Instance!;
-        Assert.True(m.NativeFullscreen!.IsNativeAdLoaded);
+        var natives = NativeAdsManager.Instance!;
+        Assert.True(natives.NativeFullscreen!.IsNativeAdLoaded);
+
+        natives.ShowNativeFullscreenView(5);
+        game.Frames(3);
+        var wrapper = natives.NativeFullscreen_View!;
+        Assert.True(MediationManager.IsShowingAds);
+        var v = wrapper.nativeAds!;
+        Assert.True(v.content!.ActiveInHierarchy, $"show={v.showNative} loaded={v.nativeAdLoaded} init={v.isInitialized} active={v.GameObject.ActiveInHierarchy} src={v.mySource?.IsNativeAdLoaded} contentSelf={v.content.ActiveSelf}");
+        game.Seconds(4f);
+        Assert.False(wrapper.closeBtn!.Interactable);
+        game.Host.Input.PressKey(Mirelle.Engine.Input.Key.Escape);
+        game.Frames(2);
+        Assert.True(NativeAdsManager.IsNativeFullscreenActive);
+        Assert.NotEmpty(Impressions("Native"));
+
+        game.Seconds(1.2f);
+        Assert.True(wrapper.closeBtn.Interactable);
+        var oldLoader = natives.NativeFullscreen;
+        game.Tap(wrapper.closeBtn);
+        game.Frames(4);
+        Assert.False(MediationManager.IsShowingAds);
+        Assert.True(oldLoader.IsDestroyed);
+        Assert.NotSame(oldLoader, natives.NativeFullscreen);
+        Assert.NotNull(natives.NativeFullscreen);
     }
 }

@@ -116,7 +116,9 @@ public static class NativeTemplates
                     },
                 },
             },
-        }.Add(view).Add<NativeAdClickable>().Build(parent);
+        }.Add<NativeAdClickable>().Build(parent);
+        // Added once the template is inactive, so the view first wakes when the manager activates it.
+        root.AddComponent(view);
         view.displayFields = [headline, body, advertiser, icon, rating, cta];
         view.enableAutoRefresh = true;
         return root;
@@ -126,8 +128,8 @@ public static class NativeTemplates
     {
         var theme = UiTheme.Current;
         var sprites = UiSprites.For(parent.Host);
-        var wrapper = new NativeAsInter();
         var view = new UINativeAdView { loadOnActivation = false, indexNative = PreloadSlot };
+        var wrapper = new NativeAsInter { nativeAds = view };
         var headline = new Headline_DisplayField();
         var body = new Body_DisplayField();
         var advertiser = new Advertiser_DisplayField();
@@ -148,7 +150,6 @@ public static class NativeTemplates
                 {
                     Anchor = Anchors.Stretch,
                     Active = false,
-                    Out = go => wrapper.nativeAds = view,
                     Children =
                     {
                         new UiNode("content")
@@ -187,7 +188,7 @@ public static class NativeTemplates
                             },
                         },
                     },
-                }.Add(view).Add<NativeAdClickable>(),
+                }.Add<NativeAdClickable>(),
                 new UiNode("closeBtn")
                 {
                     Anchor = Anchors.TopRight, Pivot = Pivots.TopRight, Size = CloseSize, Position = (-30, -30),
@@ -206,6 +207,7 @@ public static class NativeTemplates
                 }.Add<EscapeTarget>(),
             },
         }.Add(wrapper).Build(parent);
+        root.Find("NativeAdView")!.AddComponent(view);
         view.displayFields = [headline, advertiser, body, icon, image, rating, cta];
         wrapper.closeBtn!.OnClick.AddListener(wrapper.OnClickClose);
         return root;

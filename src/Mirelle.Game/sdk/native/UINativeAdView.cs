@@ -31,7 +31,6 @@ public sealed class UINativeAdView : Component
     public int currentAutoRefreshCount;
     public bool isInitialized;
 
-    private bool _validated;
     private RoutineHandle? _autoRefresh;
 
     private string Prefix => "[Native:" + GameObject.Name + "]";
@@ -40,11 +39,8 @@ public sealed class UINativeAdView : Component
 
     protected override void OnEnable()
     {
-        if (!_validated)
-        {
-            _validated = true;
-            isInitialized = Validate();
-        }
+        // Checked at every activation: a template may be switched on once while it is built, before its source is set.
+        if (!isInitialized) isInitialized = Validate();
         if (!isInitialized)
         {
             GameObject.SetActive(false);
