@@ -121,4 +121,62 @@ public sealed class SmallFormatGameTests
         Assert.NotSame(oldLoader, natives.NativeFullscreen);
         Assert.NotNull(natives.NativeFullscreen);
     }
+
+    [Fact]
+    public void The_native_banner_replaces_the_network_banner_and_refreshes_after_a_minute_on_screen_but_not_while_hidden()
+    {
+        var game = Home("""{ "show_banner_type": 1 }""");
+        var natives = NativeAdsManager.Instance!;
+        Assert.Null(MediationManager.Instance!._admobBannerAd!._bannerRefreshView);
+        Assert.True(NativeAdsManager.IsNativeBannerActive);
+        var view = natives.NativeBanner_View!.GetComponent<UINativeAdView>()!;
+        Assert.True(view.content!.ActiveInHierarchy);
+        Assert.NotEmpty(Impressions("Native"));
+
+        // Hidden, the view does not refresh; shown again, it asks for a fresh advert and starts counting anew.
+        MediationManager.ShowBanner(false);
+        game.Seconds(65f);
+        Assert.Equal(0, view.currentAutoRefreshCount);
+        MediationManager.ShowBanner(true);
+        // High-floor native units fill half the time here, so the new advert may take a few tries.
+        for (var i = 0; i < 1800 && !view.nativeAdLoaded; i++) game.Frames(1);
+        var shown = view.currentAdInstanceId;
+        Assert.NotEqual("", shown);
+        game.Seconds(58f);
+        Assert.Equal(shown, view.currentAdInstanceId);
+        Assert.Equal(0, view.currentAutoRefreshCount);
+
+        game.Seconds(3f);
+        Assert.Equal(1, view.currentAutoRefreshCount);
+        for (var i = 0; i < 1800 && !view.nativeAdLoaded; i++) game.Frames(1);
+        Assert.NotEqual(shown, view.currentAdInstanceId);
+    }
+
+    [Fact]
+    public void The_plain_variant_of_the_bottom_banner_never_opens_larger_and_the_collapsible_one_waits_for_a_full_screen_advert()
+    {
+        var game = Home();
+        var collap = CollapAdMobBanner.Instance!;
+
+        collap.LoadNormal();
+        game.Seconds(1f);
+        var plain = Assert.IsType<SimulatedBannerView>(collap._bannerView);
+        Assert.NotNull(plain.ShownProduct);
+        Assert.False(plain.IsExpanded);
+
+        MediationManager.ToggleIsShowingAds(true);
+        CollapAdMobBanner.LoadCollapBanner();
+        game.Seconds(2f);
+        var collapsible = Assert.IsType<SimulatedBannerView>(collap._bannerView);
+        Assert.True(plain.IsDestroyed);
+        Assert.Null(collapsible.ShownProduct);
+
+        MediationManager.ToggleIsShowingAds(false);
+        game.Seconds(1f);
+        Assert.True(collapsible.IsExpanded);
+        Assert.NotEmpty(Impressions("Collapsible banner"));
+        game.Tap(collapsible.collapseBtn!);
+        Assert.False(collapsible.IsExpanded);
+        Assert.True(collapsible.content!.ActiveInHierarchy);
+    }
 }
