@@ -13,12 +13,13 @@ using Mirelle.Engine.Ui;
 /// </summary>
 public static class NativeTemplates
 {
-    public const float BannerHeight = 210;
+    // As tall as a network banner at the default window, so the home and editor controls stay clear.
+    public const float BannerHeight = 168;
     public const string AdBadgeCaption = "Ad";
     public const int PreloadSlot = 0;
 
-    private static readonly Vector2 BannerIconSize = new(170, 170);
-    private static readonly Vector2 BannerCtaSize = new(250, 96);
+    private static readonly Vector2 BannerIconSize = new(136, 136);
+    private static readonly Vector2 BannerCtaSize = new(240, 84);
     private static readonly Vector2 FullCtaSize = new(720, 150);
     private static readonly Vector2 FullIconSize = new(200, 200);
     private static readonly Vector2 CloseSize = new(120, 120);
@@ -73,8 +74,8 @@ public static class NativeTemplates
         var cta = new Button_DisplayFied();
         var width = parent.Host.CanvasSize.X;
         var textWidth = width - BannerIconSize.X - BannerCtaSize.X - 110;
-        var ratingNode = Rating("rating", 34, Alignment.MiddleLeft,
-            new UiNode("layout") { Anchor = Anchors.BottomLeft, Pivot = Pivots.BottomLeft, Size = (260, 44), Position = (BannerIconSize.X + 50 + textWidth * 0.55f, 16) }, out var rating);
+        var ratingNode = Rating("rating", 30, Alignment.MiddleLeft,
+            new UiNode("layout") { Anchor = Anchors.BottomLeft, Pivot = Pivots.BottomLeft, Size = (240, 40), Position = (BannerIconSize.X + 50 + textWidth * 0.55f, 8) }, out var rating);
         var root = new UiNode("NativeBannerView")
         {
             Anchor = Anchors.Bottom, Pivot = Pivots.Bottom, Size = (width, BannerHeight),
@@ -91,18 +92,18 @@ public static class NativeTemplates
                         new UiNode("icon") { Anchor = Anchors.Left, Pivot = Pivots.Left, Size = BannerIconSize, Position = (24, 0), Image = icon.imgContent = theme.Picture(null, preserveAspect: true) }.Add(icon),
                         new UiNode("headline")
                         {
-                            Anchor = Anchors.TopLeft, Pivot = Pivots.TopLeft, Size = (textWidth, 64), Position = (BannerIconSize.X + 50, -20),
-                            Label = headline.txtContent = theme.Text("", 50, theme.Palette.Title, alignment: Alignment.MiddleLeft),
+                            Anchor = Anchors.TopLeft, Pivot = Pivots.TopLeft, Size = (textWidth, 54), Position = (BannerIconSize.X + 50, -10),
+                            Label = headline.txtContent = theme.Text("", 44, theme.Palette.Title, alignment: Alignment.MiddleLeft),
                         }.Add(headline),
                         new UiNode("body")
                         {
-                            Anchor = Anchors.TopLeft, Pivot = Pivots.TopLeft, Size = (textWidth, 56), Position = (BannerIconSize.X + 50, -86),
-                            Label = body.txtContent = ShrinkText(theme.Text("", 34, theme.Palette.Body, FontWeight.Medium, Alignment.MiddleLeft)),
+                            Anchor = Anchors.TopLeft, Pivot = Pivots.TopLeft, Size = (textWidth, 44), Position = (BannerIconSize.X + 50, -64),
+                            Label = body.txtContent = ShrinkText(theme.Text("", 30, theme.Palette.Body, FontWeight.Medium, Alignment.MiddleLeft)),
                         }.Add(body),
                         new UiNode("advertiser")
                         {
-                            Anchor = Anchors.BottomLeft, Pivot = Pivots.BottomLeft, Size = (textWidth * 0.55f, 44), Position = (BannerIconSize.X + 50, 16),
-                            Label = advertiser.txtContent = ShrinkText(theme.Text("", 32, theme.Palette.Caption, FontWeight.Medium, Alignment.MiddleLeft)),
+                            Anchor = Anchors.BottomLeft, Pivot = Pivots.BottomLeft, Size = (textWidth * 0.55f, 40), Position = (BannerIconSize.X + 50, 8),
+                            Label = advertiser.txtContent = ShrinkText(theme.Text("", 28, theme.Palette.Caption, FontWeight.Medium, Alignment.MiddleLeft)),
                         }.Add(advertiser),
                         ratingNode,
                         new UiNode("cta")
