@@ -123,6 +123,7 @@ public static class SpriteNames
 
     public static readonly string[] HouseAds =
         [HouseAdPetalTea, HouseAdStarlitSkates, HouseAdCloudPillow, HouseAdBerryPop, HouseAdMoonbeamLamp, HouseAdPuddleBoots];
+
     // Furniture rooms.
     public const string RoomFrame = "room_frame";
     public const string RoomLock = "room_lock";

@@ -44,6 +44,7 @@ public static class CommandLineParser
                 ? Ok(o with { AdFill = fill }) : Bad($"--ad-fill needs a number from 0 to 1, not \"{v}\"")),
         Valued("--remote-config", "FILE|URL", "remote configuration from a JSON file or an http(s) URL, over the packaged defaults", ParseRemoteConfig),
         Flag("--bench-startup", "draw one frame, print \"first-frame-ms N\" and exit", o => o with { BenchStartup = true }),
+        Flag("--bench-home", "in the window: print \"home-ms N\" once the home screen takes input, then exit", o => o with { BenchHome = true }),
         new("--bench-frames", "N", $"run N uncapped window frames on SCREEN ({string.Join(", ", DesktopOptions.BenchScreens)}), print frame figures and exit",
             ParseBenchFrames, "SCREEN"),
         Valued("--out", "FILE", "output file of a content tool", (o, v) => Ok(o with { OutFile = v })),
@@ -92,6 +93,8 @@ public static class CommandLineParser
             return Fail($"{options.Tool} runs on its own, without --headless, --script, --monkey or a benchmark");
         if (options.MonkeyActions is not null && (options.ScriptPath is not null || options.BenchStartup))
             return Fail("--monkey drives the run on its own, without --script or --bench-startup");
+        if (options.BenchHome && (options.Headless || options.ScriptPath is not null || options.BenchStartup || options.BenchFrames is not null || options.Tool is not null))
+            return Fail("--bench-home runs the window on its own, without --headless, --script or another benchmark");
         if (options.BenchFrames is not null && (options.Headless || options.ScriptPath is not null || options.BenchStartup))
             return Fail("--bench-frames runs the window on its own, without --headless, --script or --bench-startup");
         return new CommandLineResult(options, null);

@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     public string? LogFile { get; init; }
     public bool BenchStartup { get; init; }
 
+    /// <summary>Print the time from the process start to a home screen that takes input, then exit.</summary>
+    public bool BenchHome { get; init; }
+
     /// <summary>Random actions of a headless monkey run (--monkey).</summary>
     public int? MonkeyActions { get; init; }
 

@@ -23,6 +23,12 @@ public sealed class EventLogWriter : IEventSink, IDisposable
     public static readonly TimeSpan FlushInterval = TimeSpan.FromMilliseconds(500);
     public static readonly TimeSpan PostTimeout = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// Events waiting for the writer; a game sends a handful a second, so beyond this something is sending in a
+    /// loop, and the newest are dropped (counted in one line) rather than filling the memory.
+    /// </summary>
+    public const int MaxPendingEvents = 1 << 17;
+
     /// <summary>Batches waiting for the collector; beyond this the oldest are dropped.</summary>
     public const int MaxPendingBatches = 64;
 
@@ -41,6 +47,8 @@ public sealed class EventLogWriter : IEventSink, IDisposable
     private readonly HttpClient? _http;
     private FileStream? _file;
     private volatile bool _stopping;
+    private int _pending;
+    private int _dropped;
     private bool _collectorDown;
     private bool _disposed;
 
@@ -66,7 +74,14 @@ public sealed class EventLogWriter : IEventSink, IDisposable
     /// <summary>Called on the frame: queues the event and returns.</summary>
     public void Write(in TrackedEvent e)
     {
-        if (!_stopping) _queue.Enqueue(e);
+        if (_stopping) return;
+        if (Interlocked.Increment(ref _pending) > MaxPendingEvents)
+        {
+            Interlocked.Decrement(ref _pending);
+            Interlocked.Increment(ref _dropped);
+            return;
+        }
+        _queue.Enqueue(e);
     }
 
     /// <summary>Writes every queued event now and flushes the file (tests, and the exit path).</summary>
@@ -108,9 +123,15 @@ public sealed class EventLogWriter : IEventSink, IDisposable
 
     private void Drain()
     {
+        if (Interlocked.Exchange(ref _dropped, 0) is > 0 and var dropped)
+            Log.Warning($"event log: {dropped} events dropped, the writer was {MaxPendingEvents} events behind");
         if (_queue.IsEmpty) return;
         _buffer.ResetWrittenCount();
-        while (_queue.TryDequeue(out var e)) Line(e);
+        while (_queue.TryDequeue(out var e))
+        {
+            Interlocked.Decrement(ref _pending);
+            Line(e);
+        }
         if (_buffer.WrittenCount == 0) return;
         var bytes = _buffer.WrittenSpan;
         try

@@ -135,6 +135,12 @@ public static class WindowRunner
                     return 0;
                 }
             }
+            if (options.BenchHome && HomeTakesInput())
+            {
+                var ms = StartupClock.MillisecondsSinceProcessStart();
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"home-ms {ms:0}"));
+                return 0;
+            }
             if (runner is { IsFinished: true }) break;
         }
 
@@ -142,6 +148,11 @@ public static class WindowRunner
         runner.Abort("the window was closed before the script finished");
         return HeadlessRunner.Report(script, runner.Result!, output, error);
     }
+
+    // The loading screen and the curtain are gone and the home screen is up: the next click reaches it.
+    private static bool HomeTakesInput() =>
+        CoreUI.UIManager.Instance is { isFirstLoading: false } ui && ui.homeScr is { } home && home.GameObject.ActiveInHierarchy
+        && !(ui.loadingScr?.IsVisible ?? false) && !(ui.transitionUI?.IsLoading() ?? false);
 
     private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -15,34 +15,39 @@ public sealed class RemoteDocumentSource
     // One client for the run: a client per fetch would leave sockets behind.
     private static readonly Lazy<HttpClient> Http = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 3 })
     {
-        Timeout = Timeout.InfiniteTimeSpan,
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     });
 
-    private RemoteDocumentSource(string? file, Uri? url)
+    private RemoteDocumentSource(string? file, Uri? url, TimeSpan timeout)
     {
         File = file;
         Url = url;
+        Timeout = timeout;
     }
 
     public string? File { get; }
     public Uri? Url { get; }
 
+    /// <summary>How long a URL may take to send the whole document.</summary>
+    public TimeSpan Timeout { get; }
+
     public string Location => Url?.ToString() ?? File ?? "";
 
     /// <summary>A URL with "://" must be http or https; anything else names a file. Null when nothing usable is given.</summary>
-    public static RemoteDocumentSource? Parse(string? fileOrUrl)
+    public static RemoteDocumentSource? Parse(string? fileOrUrl, TimeSpan? timeout = null)
     {
+        var limit = timeout ?? FetchTimeout;
         if (string.IsNullOrWhiteSpace(fileOrUrl)) return null;
-        if (!fileOrUrl.Contains("://", StringComparison.Ordinal)) return new RemoteDocumentSource(fileOrUrl, null);
+        if (!fileOrUrl.Contains("://", StringComparison.Ordinal)) return new RemoteDocumentSource(fileOrUrl, null, limit);
         if (Uri.TryCreate(fileOrUrl, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-            return new RemoteDocumentSource(null, uri);
+            return new RemoteDocumentSource(null, uri, limit);
         return null;
     }
 
     /// <summary>The document's text; throws <see cref="RemoteFetchException"/> with the reason when it cannot be had.</summary>
     public async Task<string> ReadAsync(CancellationToken cancel = default)
     {
-        if (Url is { } url) return await ReadUrlAsync(url, cancel).ConfigureAwait(false);
+        if (Url is { } url) return await ReadUrlAsync(url, Timeout, cancel).ConfigureAwait(false);
         return await ReadFileAsync(File!, cancel).ConfigureAwait(false);
     }
 
@@ -62,10 +67,10 @@ public sealed class RemoteDocumentSource
         }
     }
 
-    private static async Task<string> ReadUrlAsync(Uri url, CancellationToken cancel)
+    private static async Task<string> ReadUrlAsync(Uri url, TimeSpan limit, CancellationToken cancel)
     {
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        timeout.CancelAfter(FetchTimeout);
+        timeout.CancelAfter(limit);
         try
         {
             using var response = await Http.Value.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
@@ -76,7 +81,7 @@ public sealed class RemoteDocumentSource
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
-            throw new RemoteFetchException($"{url} did not answer within {FetchTimeout.TotalSeconds:0} s");
+            throw new RemoteFetchException($"{url} did not answer within {limit.TotalSeconds:0.#} s");
         }
         catch (HttpRequestException e)
         {

@@ -37,6 +37,7 @@ public class CommandLineParserTests
         { ["--remote-config", "config.json"], new DesktopOptions { RemoteConfig = "config.json" } },
         { ["--remote-config", "https://example.org/rc.json"], new DesktopOptions { RemoteConfig = "https://example.org/rc.json" } },
         { ["--bench-startup"], new DesktopOptions { BenchStartup = true } },
+        { ["--bench-home"], new DesktopOptions { BenchHome = true } },
         { ["--max-frames", "100000"], new DesktopOptions { MaxFrames = 100000 } },
         { ["--bench-frames", "600", "home"], new DesktopOptions { BenchFrames = 600, BenchScreen = "home" } },
         { ["--bench-frames=20", "Loading", "--window", "300x500"],

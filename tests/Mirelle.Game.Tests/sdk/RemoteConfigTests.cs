@@ -31,7 +31,9 @@ public sealed class RemoteConfigTests : IDisposable
         if (asset is not null) AdServices.For(game.Host).RemoteConfigAsset = asset;
         FirebaseManager.OnRemoteConfigFetched += _fetched.Add;
         game.ToMainScene();
-        for (var i = 0; i < 600 && !_fetched.Contains(true); i++) game.Frames(1);
+        // The document is read on a worker, so the wait is on the wall clock: a busy test run can be slow to get to it.
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!_fetched.Contains(true) && DateTime.UtcNow < until) game.Frames(1);
         Assert.Contains(true, _fetched);
         return game;
     }
@@ -137,5 +139,27 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(120, CategoryController.GetItemData("02_Hair", "Hair_02")!.cost);
         for (var i = 0; i < 300 && !MediationManager.Instance!._interAd!._isInit; i++) game.Frames(1);
         Assert.True(MediationManager.Instance!._interAd!._isInit);
+    }
+
+    [Fact]
+    public void The_sample_document_in_the_docs_names_every_packaged_key_with_its_default()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Mirelle.slnx"))) dir = dir.Parent;
+        using var sample = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dir!.FullName, "docs", "remote-config.sample.json")));
+        var values = sample.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value);
+
+        Assert.Equal(VM_RemoteConfig.Packaged.Data.Select(d => d.VariableName).Append(VM_Config.DRAW_THEME).Order(), values.Keys.Order());
+        foreach (var entry in VM_RemoteConfig.Packaged.Data)
+        {
+            var value = values[entry.VariableName];
+            var written = entry.Type switch
+            {
+                DATA_TYPE.NUMBER => value.GetInt32().ToString(System.Globalization.CultureInfo.InvariantCulture),
+                DATA_TYPE.BOOLEAN => value.GetBoolean() ? "true" : "false",
+                _ => value.GetString(),
+            };
+            Assert.Equal(entry.DefaultValue, written);
+        }
     }
 }

@@ -10,7 +10,8 @@ public class BackgroundTests : IDisposable
 
     public void Dispose() => _pictures.Dispose();
 
-    private StartupHost Game() => new StartupHost(files: _pictures.Files).ToMainScene();
+    // The loading screen stays up, so no hand-over to home touches the backgrounds a test is browsing.
+    private StartupHost Game() => new StartupHost(files: _pictures.Files).WithoutServiceAnswers().ToMainScene();
 
     /// <summary>
     /// The test host waits for loads, so a decode started in one frame lands in the next; two frames land every

@@ -52,5 +52,15 @@ internal sealed class StartupHost
         return this;
     }
 
+    /// <summary>
+    /// Analytics never gets ready, so remote configuration, consent and the ad start-up never answer and only the
+    /// loading screen's own limits close it. Call before the first frame.
+    /// </summary>
+    public StartupHost WithoutServiceAnswers()
+    {
+        VelmoraSDK.AdServices.For(Host).FirebaseDependencies = VelmoraSDK.DependencyStatus.UnavailableOther;
+        return this;
+    }
+
     public bool HomeVisible => Ui.homeScr is { } h && h.GameObject.ActiveInHierarchy;
 }

@@ -25,7 +25,7 @@ public class StartupTests
     [Fact]
     public void WithoutACloseRequestTheLoadingScreenClosesItselfAfterNineSeconds()
     {
-        var game = new StartupHost().ToMainScene();
+        var game = new StartupHost().WithoutServiceAnswers().ToMainScene();
         game.Seconds(8.9f);
         Assert.True(game.Loading.IsVisible);
         Assert.False(game.HomeVisible);
@@ -47,7 +47,7 @@ public class StartupTests
     [InlineData(0.0625f)]
     public void TheFallbackStillClosesWhenTheCountdownLandsExactlyOnZero(float frameTime)
     {
-        var game = new StartupHost();
+        var game = new StartupHost().WithoutServiceAnswers();
         while (game.Host.ActiveScene!.BuildIndex != GameSetup.MainSceneIndex) game.Host.Step(frameTime);
         for (var i = 0; i < (int)(9f / frameTime) - 2; i++) game.Host.Step(frameTime);
         Assert.True(game.Loading.IsVisible);
