@@ -91,7 +91,7 @@ public sealed class AdCreativeView : Component
                     Image = closeIcon is null ? theme.Shape(Color.White, theme.Radius.Pill(CloseSize.Y), takesTaps: true) : theme.Picture(closeIcon, preserveAspect: true, takesTaps: true),
                     Button = view.closeBtn = new Button(),
                     Children = { new UiNode("label") { Anchor = Anchors.Stretch, Active = closeIcon is null, Label = theme.Text("X", 60, theme.Palette.Raspberry) } },
-                }.Add<EscapeTarget>(),
+                },
                 new UiNode("ctaBtn")
                 {
                     Anchor = Anchors.Bottom, Size = CallToActionSize, Position = (0, 190),

@@ -114,7 +114,7 @@ public sealed class SmallFormatGameTests
         game.Seconds(1.2f);
         Assert.True(wrapper.closeBtn.Interactable);
         var oldLoader = natives.NativeFullscreen;
-        game.Tap(wrapper.closeBtn);
+        game.Host.Input.PressKey(Mirelle.Engine.Input.Key.Escape);
         game.Frames(4);
         Assert.False(MediationManager.IsShowingAds);
         Assert.True(oldLoader.IsDestroyed);

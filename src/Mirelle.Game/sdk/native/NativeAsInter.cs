@@ -56,6 +56,12 @@ public sealed class NativeAsInter : Component
         if (closeBtn is not null) closeBtn.Interactable = true;
     }
 
+    // Esc is the desktop's back button: like the close button, it works only once the countdown allows.
+    protected override void Update()
+    {
+        if (Host.Input.WasPressed(Mirelle.Engine.Input.Key.Escape) && closeBtn is { Interactable: true }) OnClickClose();
+    }
+
     protected override void FixedUpdate()
     {
         if (!isStopAllSound || !GameObject.ActiveInHierarchy) return;

@@ -205,7 +205,7 @@ public static class NativeTemplates
                             Label = closeIcon is null ? theme.Text("X", 60, Color.White) : null,
                         },
                     },
-                }.Add<EscapeTarget>(),
+                },
             },
         }.Add(wrapper).Build(parent);
         root.Find("NativeAdView")!.AddComponent(view);
