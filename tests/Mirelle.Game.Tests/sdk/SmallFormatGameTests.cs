@@ -1,5 +1,6 @@
 namespace Mirelle.Game.Tests.sdk;
 
+using System.Text.Json;
 using Mirelle.Game.Tests.shell;
 using VelmoraSDK;
 
@@ -178,5 +179,19 @@ public sealed class SmallFormatGameTests
         game.Tap(collapsible.collapseBtn!);
         Assert.False(collapsible.IsExpanded);
         Assert.True(collapsible.content!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("""[{"network":"Google","refreshTime":5},{"network":"Meta","refreshTime":5},{"network":"Applovin","refreshTime":5},{"network":"Pangle","refreshTime":5}]""", true)]
+    [InlineData("[]", false)]
+    public void A_visible_banner_rotates_after_the_period_of_the_source_that_served_it(string perSource, bool rotates)
+    {
+        var doc = "{ \"Default_Refresh_Rate_In_Second\": 150, \"Ads_Buffer_Size\": 2, \"Adsource_Refresh_Rate_In_Second\": " + JsonSerializer.Serialize(perSource) + " }";
+        var game = Home(doc);
+        var view = (SimulatedBannerView)MediationManager.Instance!._admobBannerAd!._bannerRefreshView!;
+        var first = view.GetResponseInfo()!.ResponseId;
+
+        game.Seconds(6f);
+        Assert.Equal(rotates, view.GetResponseInfo()!.ResponseId != first);
     }
 }
