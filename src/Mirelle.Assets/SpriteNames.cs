@@ -93,6 +93,8 @@ public static class SpriteNames
     public const string BgItemSelected = "bg_item_selected";
     public const string IconDownload = "icon_download";
     public const string IconSaveLook = "icon_save_look";
+    public const string IconClip = "icon_clip";
+    public const string ProgressRing = "progress_ring";
 
     // The dress-up editor and its gift boxes.
     public const string EditorPanel = "editor_panel";
@@ -102,6 +104,7 @@ public static class SpriteNames
     public const string ItemSlot = "item_slot";
     public const string ItemSlotWorn = "item_slot_worn";
     public const string BadgeLike = "badge_like";
+    public const string BadgePack = "badge_pack";
     public const string BadgePrice = "badge_price";
     public const string HairPartUp = "hair_part_up";
     public const string HairPartDown = "hair_part_down";

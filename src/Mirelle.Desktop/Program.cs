@@ -20,6 +20,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.ReturnLargeBlocks();
         var output = Console.Out;
         var error = Console.Error;
         var parsed = CommandLineParser.Parse(args);

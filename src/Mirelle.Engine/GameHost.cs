@@ -165,6 +165,7 @@ public sealed class GameHost
         }
 
         UiEvents.Dispatch(this, _drawOrder);
+        Ui.KeyboardFocus.Of(this).Dispatch(_drawOrder);
 
         _fixedAccumulator += Time.DeltaTime;
         while (_fixedAccumulator >= Time.FixedDeltaTime && Time.FixedDeltaTime > 0)
@@ -240,6 +241,7 @@ public sealed class GameHost
         ctx.PixelsPerUnit = PixelsPerUnit;
         foreach (var root in ActiveScene.DrawRoots)
             if (!OffscreenLayers.Contains(root.Layer)) DrawObject(root, RootMatrix(root), 1f, ctx, _drawOrder);
+        Ui.KeyboardFocus.Of(this).DrawRing(list);
     }
 
     /// <summary>

@@ -33,6 +33,9 @@ internal static class UiEvents
         if (input.WheelDelta != 0 && HitTop(drawOrder, pos) is { } wheelHit)
             Nearest<IScrollHandler>(wheelHit)?.OnScroll(new PointerEvent { Position = pos, ScrollDelta = input.WheelDelta });
 
+        if (input.SecondaryClick && HitTop(drawOrder, pos) is { } secondHit)
+            Nearest<IPointerSecondaryClickHandler>(secondHit)?.OnPointerSecondaryClick(new PointerEvent { Position = pos, PressPosition = pos });
+
         if (input.PointerDown)
         {
             state.Target = HitTop(drawOrder, pos);

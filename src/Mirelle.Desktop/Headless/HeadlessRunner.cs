@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using Mirelle.Desktop.CommandLine;
 using Mirelle.Desktop.Hosting;
+using Mirelle.Desktop.Settings;
 using Mirelle.Engine.Automation;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Rendering;
@@ -24,7 +25,9 @@ public static class HeadlessRunner
         if (options.MonkeyActions is not null && options.Seed is null) options = options with { Seed = Random.Shared.Next() };
         var content = GameLauncher.EnsureContent(folders);
         var screen = new Vector2(options.WindowWidth, options.WindowHeight);
-        var host = GameLauncher.CreateHost(options, folders, content, screen);
+        // The services' knobs apply headless too; the window part of the file is the window's and is left alone.
+        var settings = SettingsFile.Load(Path.Combine(folders.Config ?? ConfigFolder.Resolve(), SettingsFile.FileName));
+        var host = GameLauncher.CreateHost(options, folders, content, screen, settings: settings.Settings);
         GameLauncher.CheckContentInBackground(content);
         // The fixed frame time outruns the real clock; loads must keep step with the game clock.
         host.WaitForLoads = true;

@@ -13,6 +13,9 @@ public sealed record DesktopFolders(string Data, string ContentCache)
 
     public string CrashLog => Path.Combine(Data, CrashLogFile);
 
+    /// <summary>The folder of settings.json for a headless run; none is the user's config folder.</summary>
+    public string? Config { get; init; }
+
     public static DesktopFolders Resolve(string? dataDir) =>
         Resolve(dataDir, Environment.GetEnvironmentVariable, CurrentPlatform(), Environment.GetFolderPath);
 

@@ -9,6 +9,8 @@ public static class ContentTools
         new("--render-doll", "OUTFIT", "draw a look (an outfit string) to the --out picture", DollRenderTool.Run),
         new("--render-catalogue", "FILE", "draw every item thumbnail with its key on one sheet", CatalogueSheetTool.Run),
         new("--export-catalogue", "FILE", "write the built-in catalogue JSON", CatalogueExportTool.Run),
+        new("--export-doll-template", "FILE", "write the doll template item pack pictures are drawn on (PNG)", DollTemplateTool.Run),
+        new("--list-packs", null, "list the item packs of the data folder with their items, and what was skipped and why", ListPacksTool.Run),
     ];
 
     public static ContentTool? Find(string option) => All.FirstOrDefault(t => t.Option == option);

@@ -10,6 +10,7 @@ using Mirelle.Engine.Rendering.Skia;
 using Mirelle.Engine.Skeleton;
 using Mirelle.Engine.Storage;
 using SimpleDoll;
+using SimpleDoll.Packs;
 
 /// <summary>
 /// --render-doll "OUTFIT" --out FILE.png: dresses a doll in a headless game with the game's own outfit
@@ -52,6 +53,13 @@ public static class DollRenderTool
         });
         host.LoadScene(SceneIndex);
         host.Step(FrameTime);
+        // The player's packs, so their items can be drawn too.
+        if (CustomPacks.FolderOf(host) is { } packs)
+        {
+            var scan = PackLoader.Scan(packs);
+            foreach (var r in scan.Rejections) context.Error.WriteLine(r.ToString());
+            CustomPacks.For(host).Install(scan);
+        }
         if (doll?.GetComponent<SkeletonRenderer>()?.Skeleton is not { } skeleton)
         {
             context.Error.WriteLine("the doll's content could not be loaded; see the log (--verbose)");

@@ -10,10 +10,10 @@ public static class RaylibInput
     private static readonly (KeyboardKey Raylib, Key Game, bool Repeats)[] Keys =
     [
         (KeyboardKey.Escape, Key.Escape, false), (KeyboardKey.Enter, Key.Enter, false), (KeyboardKey.KpEnter, Key.Enter, false),
-        (KeyboardKey.Backspace, Key.Backspace, true), (KeyboardKey.Delete, Key.Delete, true), (KeyboardKey.Tab, Key.Tab, false),
+        (KeyboardKey.Backspace, Key.Backspace, true), (KeyboardKey.Delete, Key.Delete, true), (KeyboardKey.Space, Key.Space, false),
         (KeyboardKey.Left, Key.Left, true), (KeyboardKey.Right, Key.Right, true), (KeyboardKey.Up, Key.Up, true),
         (KeyboardKey.Down, Key.Down, true), (KeyboardKey.Home, Key.Home, false), (KeyboardKey.End, Key.End, false),
-        (KeyboardKey.F11, Key.F11, false), (KeyboardKey.F12, Key.F12, false),
+        (KeyboardKey.F11, Key.F11, false), (KeyboardKey.F12, Key.F12, false), (KeyboardKey.L, Key.L, false),
     ];
 
     // The editing shortcuts: Ctrl plus a letter, without repeat.
@@ -33,12 +33,17 @@ public static class RaylibInput
         input.MovePointer(pointer);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(pointer);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(pointer);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) input.ClickSecondary(pointer);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
 
         foreach (var (raylibKey, gameKey, repeats) in Keys)
             if (Raylib.IsKeyPressed(raylibKey) || (repeats && Raylib.IsKeyPressedRepeat(raylibKey)))
                 input.PressKey(gameKey);
+
+        // Tab walks the focus forward, Shift+Tab back; both repeat while held.
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressedRepeat(KeyboardKey.Tab))
+            input.PressKey(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.ShiftTab : Key.Tab);
 
         if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl))
             foreach (var (raylibKey, gameKey) in ControlKeys)

@@ -1,54 +1,80 @@
 namespace Mirelle.Desktop.Window;
 
+using System.Diagnostics;
 using Raylib_cs;
 using EngineTexture = Mirelle.Engine.Rendering.Texture2D;
 using GpuTexture = Raylib_cs.Texture2D;
 
 /// <summary>
 /// GPU copies of engine textures, uploaded premultiplied with mipmaps and trilinear filtering, once per
-/// texture version. Copies of disposed or collected textures are unloaded at the next sweep.
+/// texture version. A texture that can read its pixels again (a picture file) gives them up once uploaded,
+/// and its GPU copy goes when it has not been drawn for <see cref="IdleSeconds"/>: under software GL a GPU
+/// copy is memory of this process too. Copies of disposed or collected textures are unloaded at the next sweep.
 /// </summary>
 public sealed class RaylibTextureCache : IDisposable
 {
-    private sealed class Entry(EngineTexture texture, GpuTexture gpu)
+    /// <summary>How long a re-readable texture's GPU copy stays after its last draw.</summary>
+    public const double IdleSeconds = 20;
+
+    // The premultiply buffer is kept between uploads only up to this size; bigger ones go after the frame.
+    private const int KeptScratchBytes = 4 << 20;
+
+    private sealed class Entry(EngineTexture texture, GpuTexture gpu, long usedAt)
     {
         public readonly WeakReference<EngineTexture> Texture = new(texture);
         public int Version = texture.Version;
         public GpuTexture Gpu = gpu;
+        public long UsedAt = usedAt;
     }
 
     private readonly Dictionary<int, Entry> _entries = new();
     private readonly List<int> _dead = new();
     private byte[] _scratch = [];
+    private long _now = Stopwatch.GetTimestamp();
 
     public int Count => _entries.Count;
+
+    /// <summary>Bytes of texels held on the GPU, mipmaps included.</summary>
+    public long GpuBytes { get; private set; }
 
     public GpuTexture? Get(EngineTexture texture)
     {
         if (texture.IsDisposed) return null;
         if (_entries.TryGetValue(texture.Id, out var entry))
         {
+            entry.UsedAt = _now;
             if (entry.Version == texture.Version) return entry.Gpu;
-            Raylib.UnloadTexture(entry.Gpu);
+            Unload(entry.Gpu);
             entry.Gpu = Upload(texture);
             entry.Version = texture.Version;
             return entry.Gpu;
         }
-        var created = new Entry(texture, Upload(texture));
+        var created = new Entry(texture, Upload(texture), _now);
         _entries.Add(texture.Id, created);
         return created.Gpu;
     }
 
+    /// <summary>
+    /// Once a frame: frees copies of dead textures and of re-readable ones left undrawn too long, and lets
+    /// go of pixels something read back since they were uploaded.
+    /// </summary>
     public void Sweep()
     {
+        _now = Stopwatch.GetTimestamp();
+        var idle = (long)(IdleSeconds * Stopwatch.Frequency);
         foreach (var (id, entry) in _entries)
-            if (!entry.Texture.TryGetTarget(out var t) || t.IsDisposed) _dead.Add(id);
+        {
+            if (!entry.Texture.TryGetTarget(out var t) || t.IsDisposed || (t.CanDropPixels && _now - entry.UsedAt > idle))
+                _dead.Add(id);
+            else if (t.HasPixels && entry.Version == t.Version) t.DropPixels();
+        }
         foreach (var id in _dead)
         {
-            Raylib.UnloadTexture(_entries[id].Gpu);
+            Unload(_entries[id].Gpu);
             _entries.Remove(id);
         }
         _dead.Clear();
+        if (_scratch.Length > KeptScratchBytes) _scratch = [];
     }
 
     private unsafe GpuTexture Upload(EngineTexture texture)
@@ -77,12 +103,24 @@ public sealed class RaylibTextureCache : IDisposable
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        GpuBytes += SizeOf(gpu);
+        texture.DropPixels();
         return gpu;
     }
+
+    private void Unload(GpuTexture gpu)
+    {
+        GpuBytes -= SizeOf(gpu);
+        Raylib.UnloadTexture(gpu);
+    }
+
+    // A full mip chain adds a third to the base level.
+    private static long SizeOf(GpuTexture gpu) => (long)gpu.Width * gpu.Height * 4 * (gpu.Mipmaps > 1 ? 4 : 3) / 3;
 
     public void Dispose()
     {
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
         _entries.Clear();
+        GpuBytes = 0;
     }
 }

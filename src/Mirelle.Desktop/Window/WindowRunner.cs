@@ -72,6 +72,15 @@ public static class WindowRunner
         }
     }
 
+    private const int MonitorPollFrames = 60;
+
+    private static (int, int)? CurrentMonitorSize()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        return w > 0 && h > 0 ? (w, h) : null;
+    }
+
     private static void Place(DesktopOptions options, WindowSettings? saved)
     {
         var monitors = new PixelRect[Raylib.GetMonitorCount()];
@@ -104,10 +113,13 @@ public static class WindowRunner
         var firstFrame = true;
         host.Device.Clipboard = new RaylibClipboard();
 
+        var frame = 0;
         while (!Raylib.WindowShouldClose())
         {
             applied.Apply(host);
             if (Raylib.IsWindowResized()) host.Resize(ScreenSize());
+            // The window may move to another monitor; asking once a second is enough for picture sizes.
+            if (frame++ % MonitorPollFrames == 0) host.Device.MonitorSize = CurrentMonitorSize();
             host.Device.RaiseFocus(Raylib.IsWindowFocused());
             host.Device.RaisePause(Raylib.IsWindowMinimized());
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();

@@ -6,7 +6,8 @@ using Mirelle.Engine.Ui;
 
 /// <summary>
 /// The scene as text: one line per active object with its full path, its rectangle in canvas pixels
-/// ("[x, y, w x h]", y-down from the top left) or a world object's position ("@(x, y)"), and its text.
+/// ("[x, y, w x h]", y-down from the top left) or a world object's position ("@(x, y)"), its text, and
+/// "[focused]" on the control the keyboard focus is on.
 /// </summary>
 public static class SceneTreeWriter
 {
@@ -16,6 +17,8 @@ public static class SceneTreeWriter
         var ic = CultureInfo.InvariantCulture;
         if (host.ActiveScene is not { } scene) return "# no scene loaded\n";
         sb.Append(ic, $"# scene {scene.Name}, canvas {host.CanvasSize.X:0.#} x {host.CanvasSize.Y:0.#}, frame {host.Time.FrameCount}\n");
+        var focus = KeyboardFocus.Of(host);
+        var focused = focus.Focused?.GameObject;
         foreach (var g in scene.AllObjects())
         {
             if (!g.ActiveInHierarchy) continue;
@@ -33,6 +36,7 @@ public static class SceneTreeWriter
                 sb.Append("  \"").Append(source.Text.Replace("\n", "\\n")).Append('"');
                 break;
             }
+            if (ReferenceEquals(g, focused)) sb.Append(focus.RingVisible ? "  [focused]" : "  [focused, ring hidden]");
             sb.Append('\n');
         }
         return sb.ToString();

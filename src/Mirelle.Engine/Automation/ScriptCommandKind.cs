@@ -1,3 +1,3 @@
 namespace Mirelle.Engine.Automation;
 
-public enum ScriptCommandKind { Wait, Frames, Tap, Type, Key, Shot, Tree, Expect }
+public enum ScriptCommandKind { Wait, Frames, Tap, Focus, Type, Key, Shot, Tree, Expect }

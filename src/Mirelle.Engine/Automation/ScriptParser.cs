@@ -15,10 +15,10 @@ public static class ScriptParser
         ["esc"] = Key.Escape, ["escape"] = Key.Escape, ["enter"] = Key.Enter, ["backspace"] = Key.Backspace,
         ["delete"] = Key.Delete, ["tab"] = Key.Tab, ["space"] = Key.Space, ["left"] = Key.Left, ["right"] = Key.Right,
         ["up"] = Key.Up, ["down"] = Key.Down, ["home"] = Key.Home, ["end"] = Key.End, ["f11"] = Key.F11, ["f12"] = Key.F12,
-        ["ctrl+z"] = Key.Undo, ["ctrl+c"] = Key.Copy, ["ctrl+v"] = Key.Paste,
+        ["ctrl+z"] = Key.Undo, ["ctrl+c"] = Key.Copy, ["ctrl+v"] = Key.Paste, ["shift+tab"] = Key.ShiftTab, ["l"] = Key.L,
     };
 
-    public static string KnownKeys => "esc, enter, backspace, delete, tab, space, left, right, up, down, home, end, f11, f12, ctrl+z, ctrl+c, ctrl+v";
+    public static string KnownKeys => "esc, enter, backspace, delete, tab, space, left, right, up, down, home, end, f11, f12, ctrl+z, ctrl+c, ctrl+v, shift+tab, l";
 
     public static Script Parse(string text, string name = "script")
     {
@@ -70,9 +70,10 @@ public static class ScriptParser
                 return null;
             case "tap":
             case "expect":
+            case "focus":
                 var target = ParseTarget(rest, verb, out error);
-                return target is null ? null
-                    : new ScriptCommand(line, verb == "tap" ? ScriptCommandKind.Tap : ScriptCommandKind.Expect) { Target = target };
+                var kind = verb switch { "tap" => ScriptCommandKind.Tap, "focus" => ScriptCommandKind.Focus, _ => ScriptCommandKind.Expect };
+                return target is null ? null : new ScriptCommand(line, kind) { Target = target };
             case "type":
                 if (rest.Length > 0) return new ScriptCommand(line, ScriptCommandKind.Type) { Text = rest };
                 error = "type needs the text to type";
@@ -91,7 +92,7 @@ public static class ScriptParser
                 error = "tree needs a file name";
                 return null;
             default:
-                error = $"unknown command \"{verb}\" (known: wait, frames, tap, type, key, shot, tree, expect)";
+                error = $"unknown command \"{verb}\" (known: wait, frames, tap, focus, type, key, shot, tree, expect)";
                 return null;
         }
     }

@@ -2,6 +2,7 @@ namespace Mirelle.Engine.Automation;
 
 using System.Numerics;
 using Mirelle.Engine.Input;
+using Mirelle.Engine.Ui;
 
 /// <summary>
 /// Plays a script against a running host. The frame loop that owns the host (headless or windowed) calls
@@ -138,6 +139,15 @@ public sealed class ScriptRunner
                 _tapPoint = SceneQuery.TapPoint(_host, target);
                 _pending = Pending.PressThenRelease;
                 break;
+            case ScriptCommandKind.Focus:
+                if (SceneQuery.FindTop(_host, cmd.Target!) is not { } focusTarget)
+                {
+                    Fail(cmd.Line, $"focus {cmd.Target}: no active object matches");
+                    return;
+                }
+                if (FocusableOf(focusTarget) is not { } control || !KeyboardFocus.Of(_host).Focus(control))
+                    Fail(cmd.Line, $"focus {cmd.Target}: {focusTarget.Path} is no control the keyboard can reach now");
+                break;
             case ScriptCommandKind.Type:
             case ScriptCommandKind.Key:
                 _pending = Pending.Input;
@@ -153,6 +163,14 @@ public sealed class ScriptRunner
                 Write(cmd, path => File.WriteAllText(path, SceneTreeWriter.Describe(_host)));
                 break;
         }
+    }
+
+    // The target itself, or the control it is part of (a label inside a button).
+    private static Selectable? FocusableOf(Scenes.GameObject g)
+    {
+        for (var cur = g; cur is not null; cur = cur.Parent)
+            if (cur.GetComponent<Selectable>() is { } s) return s;
+        return null;
     }
 
     private void Write(ScriptCommand cmd, Action<string> write)

@@ -28,6 +28,9 @@ public sealed class DeviceState
     /// <summary>The clipboard; in memory until a window backend sets the system's.</summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
+    /// <summary>Pixel size of the monitor the window is on; null without a window (headless runs, tools).</summary>
+    public (int Width, int Height)? MonitorSize { get; set; }
+
     public bool IsFocused { get; private set; } = true;
     public bool IsPaused { get; private set; }
 

@@ -12,13 +12,16 @@ public sealed class InputState
     private readonly HashSet<Key> _nextPressed = new();
     private readonly System.Text.StringBuilder _typed = new();
     private readonly System.Text.StringBuilder _nextTyped = new();
-    private bool _nextDown, _nextUp, _held;
+    private bool _nextDown, _nextUp, _held, _nextSecondary;
     private float _nextWheel;
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerDown { get; private set; }
     public bool PointerUp { get; private set; }
     public bool PointerHeld => _held;
+
+    /// <summary>A secondary (right-button) click happened this frame, at <see cref="PointerPosition"/>.</summary>
+    public bool SecondaryClick { get; private set; }
     public float WheelDelta { get; private set; }
     public string TypedText => _typed.ToString();
     public bool MultiTouchEnabled { get; set; } = true;
@@ -42,6 +45,12 @@ public sealed class InputState
         _held = false;
     }
 
+    public void ClickSecondary(Vector2 screen)
+    {
+        PointerPosition = screen;
+        _nextSecondary = true;
+    }
+
     public void Scroll(float delta) => _nextWheel += delta;
     public void PressKey(Key key) => _nextPressed.Add(key);
     public void Type(string text) => _nextTyped.Append(text);
@@ -52,6 +61,8 @@ public sealed class InputState
         PointerDown = _nextDown;
         PointerUp = _nextUp;
         _nextDown = _nextUp = false;
+        SecondaryClick = _nextSecondary;
+        _nextSecondary = false;
         WheelDelta = _nextWheel;
         _nextWheel = 0;
         _pressed.Clear();

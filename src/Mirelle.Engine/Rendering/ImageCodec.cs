@@ -17,7 +17,99 @@ public static class ImageCodec
 
     private const int PngQuality = 100;
 
-    public static unsafe Texture2D? Decode(ReadOnlySpan<byte> bytes, string name = "")
+    public static Texture2D? Decode(ReadOnlySpan<byte> bytes, string name = "") =>
+        DecodePixels(bytes, name) is { } d ? new Texture2D(d.Width, d.Height, d.Pixels, name) : null;
+
+    /// <summary>
+    /// Reads and decodes a file; a missing or unreadable file gives null and a log line. The texture may drop
+    /// its pixels once a backend holds a copy and reads the file again when asked; <paramref name="reloadable"/>
+    /// false keeps them (for files that may be rewritten while the texture lives).
+    /// </summary>
+    public static Texture2D? Load(string path) => Load(path, reloadable: true);
+
+    /// <inheritdoc cref="Load(string)"/>
+    public static Texture2D? Load(string path, bool reloadable)
+    {
+        var stamp = Stamp(path);
+        if (ReadFile(path) is not { } bytes) return null;
+        var name = Path.GetFileName(path);
+        if (DecodePixels(bytes, name) is not { } d) return null;
+        return reloadable
+            ? new Texture2D(d.Width, d.Height, () => Reread(path, name, stamp, d.Width, d.Height), d.Pixels, name)
+            : new Texture2D(d.Width, d.Height, d.Pixels, name);
+    }
+
+    /// <summary>
+    /// A texture of a picture file of known size that reads nothing until its pixels are first wanted (or
+    /// <see cref="Texture2D.Prefetch"/>ed): pictures a run may never show cost no memory.
+    /// </summary>
+    public static Texture2D Deferred(string path, int width, int height)
+    {
+        var name = Path.GetFileName(path);
+        var stamp = Stamp(path);
+        return new Texture2D(width, height, () => Reread(path, name, stamp, width, height), name: name);
+    }
+
+    /// <summary>
+    /// A deferred texture of a picture file, sized from its header alone: for pictures kept ready in case
+    /// they are shown, which then cost no pixels until drawn. A missing file or one that is not a picture
+    /// gives null and a log line.
+    /// </summary>
+    public static Texture2D? Peek(string path)
+    {
+        var stamp = Stamp(path);
+        if (ReadFile(path) is not { } bytes) return null;
+        var name = Path.GetFileName(path);
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+        {
+            Log.Warning($"image {Describe(name)}: not a picture this game can read ({bytes.Length} bytes)");
+            return null;
+        }
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (width <= 0 || height <= 0 || width > MaxDimension || height > MaxDimension)
+        {
+            Log.Warning($"image {Describe(name)}: size {width}x{height} is outside 1..{MaxDimension}");
+            return null;
+        }
+        return new Texture2D(width, height, () => Reread(path, name, stamp, width, height), name: name);
+    }
+
+    private static (long Length, DateTime Written)? Stamp(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            return info.Exists ? (info.Length, info.LastWriteTimeUtc) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private static byte[]? Reread(string path, string name, (long, DateTime)? stamp, int width, int height)
+    {
+        if (Stamp(path) != stamp) Log.Warning($"image {path}: changed on disk since it was first read; using it as it is now");
+        if (ReadFile(path) is not { } bytes || DecodePixels(bytes, name) is not { } d) return null;
+        return d.Width == width && d.Height == height ? d.Pixels : null;
+    }
+
+    private static byte[]? ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"image {path}: cannot read ({e.Message})");
+            return null;
+        }
+    }
+
+    private static unsafe (int Width, int Height, byte[] Pixels)? DecodePixels(ReadOnlySpan<byte> bytes, string name)
     {
         if (bytes.IsEmpty)
         {
@@ -46,23 +138,7 @@ public static class ImageCodec
             Log.Warning($"image {Describe(name)}: decoding failed ({result})");
             return null;
         }
-        return new Texture2D(width, height, pixels, name);
-    }
-
-    /// <summary>Reads and decodes a file; a missing or unreadable file gives null and a log line.</summary>
-    public static Texture2D? Load(string path)
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Warning($"image {path}: cannot read ({e.Message})");
-            return null;
-        }
-        return Decode(bytes, Path.GetFileName(path));
+        return (width, height, pixels);
     }
 
     public static byte[] EncodePng(Texture2D texture) => Encode(texture, SKEncodedImageFormat.Png, PngQuality);

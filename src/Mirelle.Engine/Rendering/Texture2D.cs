@@ -1,20 +1,47 @@
 namespace Mirelle.Engine.Rendering;
 
+using Mirelle.Engine.Core;
+
 /// <summary>
 /// An RGBA8 picture in memory (straight alpha, rows top to bottom). Backends upload it on first use and
 /// again whenever <see cref="Version"/> changes; <see cref="Dispose"/> lets them free their copy.
+/// A texture made with a pixel source (a picture file) can let go of its pixels once a backend holds its
+/// own copy (<see cref="DropPixels"/>) and reads them again from the source when something asks; a deferred
+/// one reads nothing until then.
 /// </summary>
 public sealed class Texture2D : IDisposable
 {
     private static int _nextId;
 
+    private readonly object _gate = new();
+    private Func<byte[]?>? _source;
+    private byte[]? _pixels;
+    private Task? _prefetch;
+
     public Texture2D(int width, int height, byte[]? pixels = null, string name = "")
+        : this(width, height, name)
+    {
+        _pixels = pixels ?? new byte[width * height * 4];
+        if (_pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
+    }
+
+    /// <summary>
+    /// A texture whose pixels come from <paramref name="source"/>: given now in <paramref name="pixels"/>, or
+    /// read at first use. A source that fails or gives another size yields a transparent picture and a log line.
+    /// </summary>
+    public Texture2D(int width, int height, Func<byte[]?> source, byte[]? pixels = null, string name = "")
+        : this(width, height, name)
+    {
+        if (pixels is not null && pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
+        _source = source;
+        _pixels = pixels;
+    }
+
+    private Texture2D(int width, int height, string name)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
         Name = name;
         Id = Interlocked.Increment(ref _nextId);
     }
@@ -23,24 +50,98 @@ public sealed class Texture2D : IDisposable
     public string Name { get; set; }
     public int Width { get; private set; }
     public int Height { get; private set; }
-    public byte[] Pixels { get; private set; }
     public int Version { get; private set; }
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Signals that <see cref="Pixels"/> changed in place.</summary>
-    public void MarkChanged() => Version++;
+    /// <summary>The pixels, read back from the source first when they were dropped or never read.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            var pixels = _pixels;
+            if (pixels is not null) return pixels;
+            lock (_gate) return _pixels ??= Read();
+        }
+    }
+
+    /// <summary>True when the pixels are in memory now (asking for them would not read the source).</summary>
+    public bool HasPixels => _pixels is not null;
+
+    /// <summary>True when the pixels can be dropped and read again.</summary>
+    public bool CanDropPixels => _source is not null;
+
+    /// <summary>Lets go of the pixels of a texture with a source (a no-op for others); true when dropped.</summary>
+    public bool DropPixels()
+    {
+        if (_source is null || _pixels is null) return false;
+        lock (_gate)
+        {
+            if (_source is null || _pixels is null) return false;
+            _pixels = null;
+            return true;
+        }
+    }
+
+    /// <summary>Starts reading the pixels on a worker, so a later <see cref="Pixels"/> does not wait long.</summary>
+    public void Prefetch()
+    {
+        if (_pixels is not null || _source is null) return;
+        lock (_gate)
+        {
+            if (_pixels is not null || _prefetch is { IsCompleted: false }) return;
+            _prefetch = Task.Run(() => { _ = Pixels; });
+        }
+    }
+
+    /// <summary>Signals that <see cref="Pixels"/> changed in place; from then on they are the only copy.</summary>
+    public void MarkChanged()
+    {
+        if (_source is not null)
+        {
+            lock (_gate)
+            {
+                _pixels ??= Read();
+                _source = null;
+            }
+        }
+        Version++;
+    }
 
     /// <summary>Replaces the content, possibly with another size.</summary>
     public void Replace(int width, int height, byte[] pixels)
     {
         if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
-        Width = width;
-        Height = height;
-        Pixels = pixels;
+        lock (_gate)
+        {
+            Width = width;
+            Height = height;
+            _pixels = pixels;
+            _source = null;
+        }
         Version++;
     }
 
     public void Dispose() => IsDisposed = true;
+
+    private byte[] Read()
+    {
+        byte[]? read = null;
+        try
+        {
+            read = _source!();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Warning($"{this}: its picture could not be read ({e.Message}); showing it transparent");
+            return new byte[Width * Height * 4];
+        }
+        var size = Width * Height * 4;
+        if (read is not null && read.Length == size) return read;
+        Log.Warning(read is null
+            ? $"{this}: its picture could not be read; showing it transparent"
+            : $"{this}: the picture read has another size; showing it transparent");
+        return new byte[size];
+    }
 
     public override string ToString() => $"Texture2D({Name} {Width}x{Height})";
 }

@@ -28,6 +28,13 @@ public sealed class RegionAttachment : Attachment
             Matrix3x2.CreateTranslation(x, y);
     }
 
+    /// <summary>
+    /// A picture centred at (<paramref name="x"/>, <paramref name="y"/>) in its bone's space, for
+    /// attachments made at run time rather than read from a skeleton file.
+    /// </summary>
+    public static RegionAttachment FromRegion(string name, AtlasRegion region, float x, float y, float width, float height, float rotation = 0f) =>
+        new(name, region.Name, region, Color.White, x, y, rotation, 1f, 1f, width, height, 0.5f, 0.5f);
+
     public float X { get; }
     public float Y { get; }
     public float Rotation { get; }

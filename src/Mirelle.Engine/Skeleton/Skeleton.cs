@@ -190,12 +190,16 @@ public sealed class Skeleton
                 else _skinChoice[i] ??= e.Attachment;
             }
         }
-        if (defaultSkin is null) return;
-        for (var i = 0; i < _slots.Length; i++)
+        if (defaultSkin is not null)
         {
-            if (_skinChoice[i] is null && _slots[i].Data.AttachmentName is { } name)
-                _skinChoice[i] = defaultSkin.GetAttachment(i, name);
+            for (var i = 0; i < _slots.Length; i++)
+            {
+                if (_skinChoice[i] is null && _slots[i].Data.AttachmentName is { } name)
+                    _skinChoice[i] = defaultSkin.GetAttachment(i, name);
+            }
         }
+        // Pages not read yet start reading now, side by side, rather than one by one when first drawn.
+        foreach (var choice in _skinChoice) choice?.Region?.Texture?.Prefetch();
     }
 
     public override string ToString() => Data.Name;

@@ -16,6 +16,7 @@ public sealed class SkeletonData
     private readonly Dictionary<string, SlotData> _slotsByName;
     private readonly Dictionary<string, Skin> _skinsByName;
     private readonly Dictionary<string, Animation> _animationsByName;
+    private readonly List<Skin> _skins;
 
     internal SkeletonData(string name, float width, float height, BoneData[] bones, SlotData[] slots, Skin[] skins, Animation[] animations)
     {
@@ -24,7 +25,7 @@ public sealed class SkeletonData
         Height = height;
         Bones = bones;
         Slots = slots;
-        Skins = skins;
+        _skins = new List<Skin>(skins);
         Animations = animations;
         _bonesByName = bones.ToDictionary(b => b.Name, StringComparer.Ordinal);
         _slotsByName = slots.ToDictionary(s => s.Name, StringComparer.Ordinal);
@@ -44,7 +45,7 @@ public sealed class SkeletonData
     /// <summary>In set-up draw order.</summary>
     public IReadOnlyList<SlotData> Slots { get; }
 
-    public IReadOnlyList<Skin> Skins { get; }
+    public IReadOnlyList<Skin> Skins => _skins;
     public Skin? DefaultSkin { get; }
     public IReadOnlyList<Animation> Animations { get; }
 
@@ -64,6 +65,20 @@ public sealed class SkeletonData
     /// <inheritdoc cref="Load"/>
     public static SkeletonData FromDocument(SkeletonDocument document, Atlas? atlas, Func<string, Texture2D?>? loadImage = null) =>
         new SkeletonDataBuilder(document, atlas, loadImage).Build();
+
+    /// <summary>
+    /// Adds a skin made after loading (pictures the player brought). Existing skins are never replaced:
+    /// false, and nothing changes, when the name is taken. The skin becomes read-only like the others.
+    /// Call it on the thread that draws this data's figures.
+    /// </summary>
+    public bool AddSkin(Skin skin)
+    {
+        ArgumentNullException.ThrowIfNull(skin);
+        if (!_skinsByName.TryAdd(skin.Name, skin)) return false;
+        skin.MakeReadOnly();
+        _skins.Add(skin);
+        return true;
+    }
 
     public override string ToString() => Name;
 }

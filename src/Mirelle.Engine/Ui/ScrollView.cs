@@ -76,6 +76,45 @@ public sealed class ScrollView : Component, IPointerTarget, IPointerDownHandler,
 
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    /// <summary>Scrolls just enough that <paramref name="target"/> (inside the content) lies within the viewport.</summary>
+    public void ScrollIntoView(GameObject target)
+    {
+        if (Content is null || target.RectTransform is not { } trt || GameObject.RectTransform is not { } rt) return;
+        if (!Matrix3x2.Invert(rt.WorldMatrix, out var toLocal)) return;
+        var r = trt.Rect;
+        var m = trt.WorldMatrix * toLocal;
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        var view = ViewRect;
+        var shift = Vector2.Zero;
+        if (Horizontal) shift.X = IntoRange(min.X, max.X, view.X, view.XMax);
+        if (Vertical) shift.Y = IntoRange(min.Y, max.Y, view.Y, view.YMax);
+        if (shift != Vector2.Zero) ScrollBy(shift);
+    }
+
+    /// <summary>Moves the content by <paramref name="delta"/> (viewport units), held within its ends; true when it moved.</summary>
+    public bool ScrollBy(Vector2 delta)
+    {
+        if (Content is not { } content) return false;
+        var before = content.AnchoredPosition;
+        var target = before + Axes(delta);
+        if (Movement != ScrollMovement.Unrestricted) target += Offset(target - before);
+        StopMovement();
+        SetContent(target);
+        return Vector2.DistanceSquared(target, before) > 0.25f;
+    }
+
+    // How far to move the content so [min, max] sits within [viewMin, viewMax], the near end first.
+    private static float IntoRange(float min, float max, float viewMin, float viewMax)
+    {
+        if (max - min > viewMax - viewMin) return viewMax - max;
+        if (max > viewMax) return viewMax - max;
+        if (min < viewMin) return viewMin - min;
+        return 0f;
+    }
+
     public bool HitTest(Vector2 rootPoint) => ContainsRoot(rootPoint);
 
     public bool PassesRaycast(Vector2 rootPoint) => ContainsRoot(rootPoint);

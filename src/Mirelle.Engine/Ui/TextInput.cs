@@ -59,6 +59,9 @@ public sealed class TextInput : Selectable, IPointerTarget, IPointerClickHandler
 
     public bool IsFocused => Focus.Value == this;
 
+    /// <summary>The field being edited in <paramref name="host"/>, or null.</summary>
+    public static TextInput? EditingIn(GameHost host) => host.Services.Get<FocusSlot>()?.Value;
+
     public int CaretPosition => _caret;
 
     public string Text
@@ -136,7 +139,9 @@ public sealed class TextInput : Selectable, IPointerTarget, IPointerClickHandler
             _text = _text.Remove(_caret, 1);
             changed = true;
         }
-        var typed = input.TypedText;
+        // The Enter or Space that opened the field from the keyboard is not the first keystroke of the edit.
+        var justOpened = _focusFrame == Time.FrameCount;
+        var typed = justOpened ? "" : input.TypedText;
         if (typed.Length > 0) changed |= Insert(typed);
         if (changed)
         {
@@ -144,7 +149,7 @@ public sealed class TextInput : Selectable, IPointerTarget, IPointerClickHandler
             RefreshLabels();
             OnValueChanged.Invoke(_text);
         }
-        if (input.WasPressed(Key.Enter))
+        if (input.WasPressed(Key.Enter) && !justOpened)
         {
             OnSubmit.Invoke(_text);
             Deactivate();

@@ -5,6 +5,7 @@ using DataCore;
 using Mirelle.Engine;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
+using SimpleDoll.Packs;
 using SimpleDoll.Tool;
 
 /// <summary>
@@ -64,6 +65,19 @@ public sealed class CategoryController : Component
             Log.Warning("no item catalogue is live; catalogue not loaded");
             return;
         }
+        Load(owner, json);
+        // The player's packs are not in any catalogue text: they follow the built-in items after every load.
+        CustomPacks.For(owner.Host).AppendTo(owner._categoryData, SavedUnlocks());
+    }
+
+    /// <summary>Puts the player's pack items into the live catalogue after the built-in ones; items already there stay.</summary>
+    public static void AddPackItems()
+    {
+        if (Live is { } owner) CustomPacks.For(owner.Host).AppendTo(owner._categoryData, SavedUnlocks());
+    }
+
+    private static void Load(CategoryController owner, string? json)
+    {
         if (string.IsNullOrEmpty(json))
         {
             owner._categoryData = Parse(owner._dataDefault);

@@ -80,6 +80,18 @@ public sealed partial class CharacterController
         return new RectF(centre.X - size / 2, centre.Y - size / 2, size, size);
     }
 
+    /// <summary>
+    /// A runway clip of the doll as she stands now, dancing <paramref name="animation"/> in front of
+    /// <paramref name="background"/> (laid out at <paramref name="backgroundRect"/>, canvas pixels); null when
+    /// she has no figure or no such dance.
+    /// </summary>
+    public RunwayClip? PrepareRunwayClip(string animation, Color backdrop, Sprite? background, RectF backgroundRect)
+    {
+        if (Figure is not { } skeleton || Renderer is not { } renderer) return null;
+        return RunwayClip.Prepare(skeleton, renderer.SkeletonToLocal * ObjectToCanvas(), renderer.Color, animation, Host.CanvasSize,
+            backdrop, background, backgroundRect);
+    }
+
     private Matrix3x2 ObjectToCanvas()
     {
         var root = GameObject;
@@ -87,6 +99,7 @@ public sealed partial class CharacterController
         return Transform.WorldMatrix * Host.RootMatrix(root);
     }
 
+    /// <summary>The whole screen in front of the background, at the download size the player chose.</summary>
     public void ScreenShootFullBody(Action<Texture2D> success, Action fail)
     {
         RenderTexture target;
@@ -95,8 +108,8 @@ public sealed partial class CharacterController
             _cameraClone ??= CloneCamera(_cameraScreenShootFull);
             MoveBgCanvas(_cameraScreenShootFull, _cameraClone);
             var ui = UIManager.Instance;
-            var width = (int)(ui?.UI_Width ?? Host.CanvasSize.X);
-            var height = (int)(ui?.UI_Height ?? Host.CanvasSize.Y);
+            // The camera frames the whole canvas whatever the target's size, so a larger target is a sharper picture.
+            var (width, height) = PictureSizes.ForDownload(Host, (int)(ui?.UI_Width ?? Host.CanvasSize.X), (int)(ui?.UI_Height ?? Host.CanvasSize.Y));
             target = new RenderTexture(width, height, ShotDepthBits, Extensions.GetRenderTextureFormat());
         }
         catch (Exception e) when (e is NotSupportedException or ArgumentException)

@@ -141,8 +141,16 @@ public sealed partial class CharacterController : Component
             {
                 case HAIR_COLOR:
                     EnsureSlots();
-                    if (item.posCell == POSITION_CELL.RIGHT) SetEntry(HAIR_DOWN, CONFIG.TAB_HAIR_DOWN_COLOR + ItemData.SkinSeparator + item.itemName);
-                    else if (item.posCell == POSITION_CELL.LEFT) SetEntry(HAIR_UP, CONFIG.TAB_HAIR_UP_COLOR + ItemData.SkinSeparator + item.itemName);
+                    if (item.posCell == POSITION_CELL.RIGHT)
+                    {
+                        SetEntry(HAIR_DOWN, CONFIG.TAB_HAIR_DOWN_COLOR + ItemData.SkinSeparator + item.itemName);
+                        ClearExactHairColor(upper: false);
+                    }
+                    else if (item.posCell == POSITION_CELL.LEFT)
+                    {
+                        SetEntry(HAIR_UP, CONFIG.TAB_HAIR_UP_COLOR + ItemData.SkinSeparator + item.itemName);
+                        ClearExactHairColor(upper: true);
+                    }
                     OnChangeSkin();
                     break;
                 case SKIN:
@@ -215,8 +223,10 @@ public sealed partial class CharacterController : Component
             var slot = CategoryData.SlotNumber(item.categoryName);
             if (slot == HAIR_COLOR)
             {
-                if (item.posCell == POSITION_CELL.LEFT) SetEntry(HAIR_UP, NEUTRAL_HAIR_UP);
+                var upper = item.posCell == POSITION_CELL.LEFT;
+                if (upper) SetEntry(HAIR_UP, NEUTRAL_HAIR_UP);
                 else SetEntry(HAIR_DOWN, NEUTRAL_HAIR_DOWN);
+                ClearExactHairColor(upper);
             }
             else
             {
@@ -251,37 +261,7 @@ public sealed partial class CharacterController : Component
     {
         try
         {
-            var rng = Host.Random;
-            var look = Enumerable.Repeat(CONFIG.DEFAULT_NAME, RANDOM_LOOK_SIZE).ToList();
-            foreach (var category in CategoryController.CategoryData)
-            {
-                var items = category.listItem;
-                if (items.Count == 0) continue;
-                var drawn = items[rng.Range(0, items.Count)];
-                var n = category.GetSlot();
-                if (n < 1 || n > look.Count) continue;
-                switch (n)
-                {
-                    case POSE:
-                    case DRESS:
-                        break;
-                    case HAIR_COLOR:
-                        var other = DrawOtherHairPart(items, drawn, rng);
-                        var (up, down) = drawn.posCell == POSITION_CELL.LEFT ? (drawn, other) : (other, drawn);
-                        look[HAIR_UP - 1] = CONFIG.TAB_HAIR_UP_COLOR + ItemData.SkinSeparator + up.itemName;
-                        look[HAIR_DOWN - 1] = CONFIG.TAB_HAIR_DOWN_COLOR + ItemData.SkinSeparator + down.itemName;
-                        break;
-                    case SKIN:
-                        look[n - 1] = items[rng.Range(0, Math.Min(RandomSkinColors, items.Count))].GetSkinName();
-                        break;
-                    default:
-                        look[n - 1] = drawn.GetSkinName();
-                        break;
-                }
-            }
-            var r = rng.Range(0, Percent);
-            look[HAIR_COLOR - 1] = CONFIG.DEFAULT_NAME;
-            look[DRESS - 1] = CONFIG.DEFAULT_NAME;
+            var look = DrawRandomLook(Host.Random, out var r);
             test = look;
             combinedSkins = look.ToArray();
             if (r >= SkirtKeptBelow) SetEntry(SKIRT, CONFIG.DEFAULT_NAME);
@@ -292,6 +272,42 @@ public sealed partial class CharacterController : Component
         {
             Log.Warning($"doll {Name}: random look failed: {e.Message}");
         }
+    }
+
+    // The draw of a random look: one item per category, then the skirt draw r; the skirt rule is the caller's.
+    private List<string> DrawRandomLook(GameRandom rng, out int r)
+    {
+        var look = Enumerable.Repeat(CONFIG.DEFAULT_NAME, RANDOM_LOOK_SIZE).ToList();
+        foreach (var category in CategoryController.CategoryData)
+        {
+            var items = category.listItem;
+            if (items.Count == 0) continue;
+            var drawn = items[rng.Range(0, items.Count)];
+            var n = category.GetSlot();
+            if (n < 1 || n > look.Count) continue;
+            switch (n)
+            {
+                case POSE:
+                case DRESS:
+                    break;
+                case HAIR_COLOR:
+                    var other = DrawOtherHairPart(items, drawn, rng);
+                    var (up, down) = drawn.posCell == POSITION_CELL.LEFT ? (drawn, other) : (other, drawn);
+                    look[HAIR_UP - 1] = CONFIG.TAB_HAIR_UP_COLOR + ItemData.SkinSeparator + up.itemName;
+                    look[HAIR_DOWN - 1] = CONFIG.TAB_HAIR_DOWN_COLOR + ItemData.SkinSeparator + down.itemName;
+                    break;
+                case SKIN:
+                    look[n - 1] = items[rng.Range(0, Math.Min(RandomSkinColors, items.Count))].GetSkinName();
+                    break;
+                default:
+                    look[n - 1] = drawn.GetSkinName();
+                    break;
+            }
+        }
+        r = rng.Range(0, Percent);
+        look[HAIR_COLOR - 1] = CONFIG.DEFAULT_NAME;
+        look[DRESS - 1] = CONFIG.DEFAULT_NAME;
+        return look;
     }
 
     /// <summary>The default look from the catalogue, with neutral hair tints.</summary>
@@ -417,10 +433,17 @@ public sealed partial class CharacterController : Component
         string[]? skinTint = null;
         string? hairUpTint = null;
         string? hairDownTint = null;
+        Color? hairUpExact = null, hairDownExact = null;
 
         foreach (var entry in combinedSkins)
         {
             if (entry is null || entry.Length <= 1) continue;
+            if (ExactHairColor.TryRead(entry, out var exactUpper, out var exact))
+            {
+                if (exactUpper) hairUpExact = exact;
+                else hairDownExact = exact;
+                continue;
+            }
             if (!int.TryParse(entry.AsSpan(0, SlotDigits), out var slot)) continue;
             if (slot <= MISC && slot != POSE)
             {
@@ -455,6 +478,8 @@ public sealed partial class CharacterController : Component
         }
         ApplyTint(skeleton, HairUpSlots, hairUpTint);
         ApplyTint(skeleton, HairDownSlots, hairDownTint);
+        if (hairUpExact is { } upColor) SetSlotColors(skeleton, HairUpSlots, upColor);
+        if (hairDownExact is { } downColor) SetSlotColors(skeleton, HairDownSlots, downColor);
     }
 
     public void ChangeColorHairUp(Color color) => TintSlots(HairUpSlots, color);

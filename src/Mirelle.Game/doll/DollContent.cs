@@ -64,11 +64,14 @@ public static class DollContent
         try
         {
             var atlasDoc = SkeletonJson.ReadAtlas(atlasJson);
-            // The pages are the bulk of the start-up work; decoding them side by side keeps the launch short.
-            var pages = atlasDoc.Pages.Select(p => p.File).Distinct().ToArray();
-            var decoded = new Texture2D?[pages.Length];
-            Parallel.For(0, pages.Length, i => decoded[i] = ImageCodec.Load(files.ResourcePath(PageFolder + pages[i])));
-            var byFile = pages.Zip(decoded).ToDictionary(p => p.First, p => p.Second);
+            // Pages are read when a look first needs them, so pages no shown look uses cost nothing.
+            var byFile = new Dictionary<string, Texture2D?>();
+            foreach (var page in atlasDoc.Pages)
+            {
+                if (byFile.ContainsKey(page.File)) continue;
+                var path = files.ResourcePath(PageFolder + page.File);
+                byFile[page.File] = File.Exists(path) && page.Width > 0 && page.Height > 0 ? ImageCodec.Deferred(path, page.Width, page.Height) : null;
+            }
             var atlas = Atlas.FromDocument(atlasDoc, file => byFile.GetValueOrDefault(file));
             return SkeletonData.Load(skeletonJson, atlas);
         }

@@ -52,6 +52,9 @@ public static class CONFIG
     public const string ITEMS_FURNITURE_ROOM = "ITEMS_FURNITURE_ROOM_MRLQZ7_";
     public const string CHOOSED_FURNITURE_ITEM_ID = "CHOOSED_FURNITURE_ITEM_ID_MRLQZ7_";
 
+    /// <summary>The editor's locked categories, joined by ","; a key of our own, unknown to older saves.</summary>
+    public const string SHUFFLE_LOCKS = "SHUFFLE_LOCKS_MRLQZ7";
+
     public const int WIN_HEART_VALUE = 100;
     public const int LOSE_HEART_VALUE = 20;
     public const int WIN_MONEY_VALUE = 500;

@@ -232,6 +232,9 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
     public int GetAmountShuffleCharacter() => Prefs.GetInt(CONFIG.SHUFFLE_CHARACTER, DEFAULT_SHUFFLES);
     public void SetAmountShuffleCharacter(int value) => Prefs.SetInt(CONFIG.SHUFFLE_CHARACTER, value);
 
+    public string GetShuffleLocks() => Prefs.GetString(CONFIG.SHUFFLE_LOCKS, "");
+    public void SetShuffleLocks(string value) => Prefs.SetString(CONFIG.SHUFFLE_LOCKS, value);
+
     public bool GetUnlockedPose(int id) => Prefs.GetInt(CONFIG.UNLOCKED_POSE + Id(id), Off) == On;
     public void SetUnlockedPose(int id) => Prefs.SetInt(CONFIG.UNLOCKED_POSE + Id(id), On);
 

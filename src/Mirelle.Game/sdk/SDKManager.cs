@@ -41,7 +41,8 @@ public sealed class SDKManager : VM_Singleton<SDKManager>
         parameters[0] = EventParameter.Of("monetization_network", monetizationNetwork);
         parameters[1] = EventParameter.Of("mediation_network", mediationNetwork);
         parameters[2] = EventParameter.Of("revenue", revenue);
-        parameters[3] = EventParameter.Of("currency", currency);
+        // The record's own currency is named apart from the report's "currency", so an event line never repeats a key.
+        parameters[3] = EventParameter.Of("revenue_currency", currency);
         for (var i = 0; i < additional.Count; i++) parameters[4 + i] = EventParameter.Of(additional[i].Key, additional[i].Value);
         GameEvents.Current?.Add(GameEvents.AttributionSink, AdRevenueEvent, parameters);
     }

@@ -21,7 +21,7 @@ public sealed class FrameCapTests : IDisposable
     {
         var options = new DesktopOptions { Headless = true, Seed = 7, MaxFrames = maxFrames };
         var err = new StringWriter();
-        var code = HeadlessRunner.Run(options, new DesktopFolders(Path.Combine(_dir, "data"), SharedCache), ScriptParser.Parse(script),
+        var code = HeadlessRunner.Run(options, new DesktopFolders(Path.Combine(_dir, "data"), SharedCache) { Config = Path.Combine(_dir, "config") }, ScriptParser.Parse(script),
             new StringWriter(), err);
         return (code, err.ToString());
     }

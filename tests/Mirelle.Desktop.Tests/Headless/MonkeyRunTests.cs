@@ -38,7 +38,7 @@ public sealed class MonkeyRunTests : IDisposable
         var options = new DesktopOptions { Headless = true, MonkeyActions = actions, Seed = seed };
         var output = new StringWriter();
         var error = new StringWriter();
-        var code = HeadlessRunner.Run(options, new DesktopFolders(Path.Combine(_dir, dataName), SharedCache), null, output, error);
+        var code = HeadlessRunner.Run(options, new DesktopFolders(Path.Combine(_dir, dataName), SharedCache) { Config = Path.Combine(_dir, "config") }, null, output, error);
         return (code, output.ToString(), error.ToString());
     }
 

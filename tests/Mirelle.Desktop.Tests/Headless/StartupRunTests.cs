@@ -25,7 +25,7 @@ public class StartupRunTests : IDisposable
     {
         var options = new DesktopOptions { Headless = true, Seed = 7 };
         var err = new StringWriter();
-        var code = HeadlessRunner.Run(options, new DesktopFolders(Path.Combine(_dir, "data"), SharedCache),
+        var code = HeadlessRunner.Run(options, new DesktopFolders(Path.Combine(_dir, "data"), SharedCache) { Config = Path.Combine(_dir, "config") },
             ScriptParser.Parse(script), new StringWriter(), err);
         error = err.ToString();
         return code;
@@ -38,6 +38,19 @@ public class StartupRunTests : IDisposable
         for (var i = 0; i < picture.Pixels.Length; i += 4 * 97)
             colours.Add(picture.Pixels[i] << 16 | picture.Pixels[i + 1] << 8 | picture.Pixels[i + 2]);
         return colours.Count;
+    }
+
+    [Fact]
+    public void A_headless_run_takes_the_services_knobs_of_settings_json_and_asks_for_consent_over_the_loading_screen()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "config"));
+        File.WriteAllText(Path.Combine(_dir, "config", "settings.json"), """{"services": {"consentRequired": true, "adFill": "lots"}}""");
+        var code = Run("""
+            frames 300
+            expect ConsentPopup/content
+            expect LoadingScreen/loadingTxt
+            """, out var error);
+        Assert.True(code == 0, error);
     }
 
     [Fact]

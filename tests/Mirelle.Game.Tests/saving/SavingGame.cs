@@ -9,9 +9,10 @@ using Mirelle.Game.Tests.visual;
 /// <summary>A started game with the real UI pictures, its own data folder and a throwaway gallery.</summary>
 internal sealed class SavingGame : IDisposable
 {
-    public SavingGame(Mirelle.Engine.Storage.IPreferences? prefs = null)
+    /// <param name="files">Other content than the UI pictures alone (the doll, for clips).</param>
+    public SavingGame(Mirelle.Engine.Storage.IPreferences? prefs = null, GameFiles? files = null)
     {
-        Files = VisualContent.Files();
+        Files = files ?? VisualContent.Files();
         Game = new StartupHost(prefs, files: Files).ToMainScene();
         Game.Host.Gallery = Gallery;
         Game.Frames(3);

@@ -121,7 +121,7 @@ public sealed class RemoteConfigTests : IDisposable
         using var log = new LogCapture(force: true);
         var prefs = new MemoryPreferences();
         prefs.SetInt(VM_Config.FIREBASE_ADS_INTER_TIME, 45);
-        Fetch("""{ "ads_interval": "soon", "hien_qc": 3, "surprise": 1, "file_to_open": "/etc/passwd", "rating_location": 4 }""", prefs);
+        Fetch("""{ "ads_interval": "soon", "hien_qc": 3, "surprise": 1, "file_to_open": "../../secret.txt", "rating_location": 4 }""", prefs);
 
         Assert.Equal([true], _fetched);
         Assert.Equal(45, VM_Data.GetIntData(VM_Config.FIREBASE_ADS_INTER_TIME));

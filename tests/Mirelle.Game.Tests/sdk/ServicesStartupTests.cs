@@ -155,6 +155,8 @@ public sealed class ServicesStartupTests
         var dialog = SystemCheck.instance!._internetDailog!;
         Assert.True(dialog.GameObject.ActiveInHierarchy);
         Assert.True(game.Ui.isFirstLoading);
+        // The clock stands still under the dialog; the doll still takes her place instead of freezing on the way.
+        Assert.Equal(new System.Numerics.Vector2(0.44f), game.Ui.player!.Transform.LocalScale);
 
         game.Host.Device.NetworkOverride = true;
         RunUntil(game, () => game.HomeVisible && !game.Ui.isFirstLoading, maxFrames: 8 * 60);

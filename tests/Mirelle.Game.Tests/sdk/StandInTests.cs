@@ -154,7 +154,7 @@ public sealed class StandInTests
 
     [Theory]
     [InlineData("ftp://example.invalid/config.json")]
-    [InlineData("file:///etc/passwd")]
+    [InlineData("file:///secret.txt")]
     [InlineData("  ")]
     public void Only_http_and_https_addresses_or_plain_file_names_are_sources(string given) =>
         Assert.Null(RemoteDocumentSource.Parse(given));

@@ -171,7 +171,7 @@ public sealed class WaterfallTests
         var revenue = entries.Last(e => e.Name == SDKManager.AdRevenueEvent);
         Assert.Equal(GameEvents.AttributionSink, revenue.Sink);
         Assert.Equal(
-            ["monetization_network=Scripted Source", "mediation_network=googleadmob", "revenue=0.0025", "currency=USD",
+            ["monetization_network=Scripted Source", "mediation_network=googleadmob", "revenue=0.0025", "revenue_currency=USD",
              "ad_platform=Admob", "ad_source=Scripted Source", "ad_unit_name=1234", "ad_format=Interstitial_Auto", "value=0.0025", "currency=USD"],
             revenue.Parameters!.Select(p => p.ToString()));
     }

@@ -45,10 +45,11 @@ public class SpawnTableTests
         var keep = SpawnTable.All.Where(k => k.Group == SpawnGroupKind.Screen && !k.Release).Select(k => k.Key);
 
         Assert.Equal(["GameScreen", "BGSelectionScreen", "PKScreen", "ScoringScreen"], keep);
-        // The saved-state notice opens over whatever is up, so a dialog already open is not lost by it.
-        Assert.All(SpawnTable.All.Where(k => k.Group != SpawnGroupKind.Screen && k != SpawnTable.SavedStatePop),
+        // The saved-state and pack notices open over whatever is up, so a dialog already open is not lost by them.
+        SpawnKind[] notices = [SpawnTable.SavedStatePop, SpawnTable.PackNoticePop];
+        Assert.All(SpawnTable.All.Where(k => k.Group != SpawnGroupKind.Screen && !notices.Contains(k)),
             k => Assert.True(k.Release, k.ToString()));
-        Assert.False(SpawnTable.SavedStatePop.Release);
+        Assert.All(notices, k => Assert.False(k.Release, k.ToString()));
     }
 
     [Fact]

@@ -50,11 +50,15 @@ internal static class DollArtBuilder
         });
         for (var i = 0; i < jobs.Count; i++)
             if (rendered[i] is null) Log.Warning($"doll part {jobs[i].Skin} {jobs[i].Part.Slot} paints nothing; left out");
-        var parts = rendered.OfType<RenderedPart>().ToList();
+        var kept = Enumerable.Range(0, jobs.Count).Where(i => rendered[i] is not null).ToList();
+        var parts = kept.Select(i => rendered[i]!).ToList();
 
-        var (places, pageCount) = AtlasPacker.Pack(parts.Select(p => (p.Bitmap.Width, p.Bitmap.Height)).ToList());
+        // Each item has pages of its own, so a look needs only the pages of what it wears.
+        var (places, pageSizes) = AtlasPacker.Pack(parts.Select(p => (p.Bitmap.Width, p.Bitmap.Height)).ToList(),
+            kept.Select(i => jobs[i].Group).ToList());
         var atlas = new AtlasDocument();
-        for (var pg = 0; pg < pageCount; pg++) atlas.Pages.Add(AtlasPacker.PageDef(PageFile(pg)));
+        var pageCount = pageSizes.Length;
+        for (var pg = 0; pg < pageCount; pg++) atlas.Pages.Add(AtlasPacker.PageDef(PageFile(pg), pageSizes[pg]));
         for (var i = 0; i < parts.Count; i++)
         {
             var pl = places[i];
@@ -63,7 +67,7 @@ internal static class DollArtBuilder
         var pages = new SKBitmap[pageCount];
         Parallel.For(0, pageCount, pg =>
         {
-            var page = new SKBitmap(new SKImageInfo(AtlasPacker.PageSize, AtlasPacker.PageSize, SKColorType.Rgba8888, SKAlphaType.Premul));
+            var page = new SKBitmap(new SKImageInfo(pageSizes[pg].Width, pageSizes[pg].Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             using var canvas = new SKCanvas(page);
             canvas.Clear(SKColors.Transparent);
             using var paint = new SKPaint { BlendMode = SKBlendMode.Src };

@@ -14,6 +14,7 @@ public static class BadgeSprites
         yield return new UiSprite(SpriteNames.BadgeLock, 112, 112, SliceBorder.None, Lock);
         yield return new UiSprite(SpriteNames.BadgeDot, 56, 56, SliceBorder.None, Dot);
         yield return new UiSprite(SpriteNames.BadgeCheck, 96, 96, SliceBorder.None, Check);
+        yield return new UiSprite(SpriteNames.BadgePack, 96, 96, SliceBorder.None, Pack);
     }
 
     private static void New(SKCanvas canvas, SKRect r)
@@ -60,6 +61,29 @@ public static class BadgeSprites
         using var hole = Shapes.Heart(bodyRect.MidX, bodyRect.MidY, bodyRect.Width * 0.32f);
         using var holePaint = Paints.Fill(outline);
         canvas.DrawPath(hole, holePaint);
+    }
+
+    // A small parcel: the mark of an item the player brought in a pack.
+    private static void Pack(SKCanvas canvas, SKRect r)
+    {
+        var outline = new SKColor(0x1E, 0x6E, 0x78);
+        var box = new SKRect(r.Left + r.Width * 0.14f, r.Top + r.Height * 0.3f, r.Right - r.Width * 0.14f, r.Bottom - r.Height * 0.1f);
+        using var body = Shapes.RoundRect(box, r.Width * 0.12f);
+        SpriteStyle.Glossy(canvas, body, new SKColor(0x9C, 0xEE, 0xE6), new SKColor(0x2C, 0xB4, 0xB0), outline, SpriteStyle.OutlineFor(r.Width), 3, 0.5f);
+        using var band = Paints.Fill(SKColors.White);
+        canvas.DrawRect(new SKRect(box.MidX - r.Width * 0.06f, box.Top + 2, box.MidX + r.Width * 0.06f, box.Bottom - 2), band);
+        canvas.DrawRect(new SKRect(box.Left + 2, box.MidY - r.Height * 0.05f, box.Right - 2, box.MidY + r.Height * 0.05f), band);
+        using var bowStroke = Paints.Stroke(outline, r.Width * 0.05f);
+        using var bowFill = Paints.Fill(new SKColor(0xFF, 0x8C, 0xB0));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var loop = new SKRect(box.MidX + side * r.Width * 0.02f - (side < 0 ? r.Width * 0.22f : 0), r.Top + r.Height * 0.1f,
+                box.MidX + side * r.Width * 0.02f + (side > 0 ? r.Width * 0.22f : 0), box.Top + r.Height * 0.04f);
+            canvas.DrawOval(loop, bowFill);
+            canvas.DrawOval(loop, bowStroke);
+        }
+        canvas.DrawCircle(box.MidX, box.Top - r.Height * 0.02f, r.Width * 0.07f, bowFill);
+        canvas.DrawCircle(box.MidX, box.Top - r.Height * 0.02f, r.Width * 0.07f, bowStroke);
     }
 
     private static void Dot(SKCanvas canvas, SKRect r)

@@ -6,12 +6,14 @@ using SkiaSharp;
 
 /// <summary>
 /// Art of the background selection and the archive: the camera frame's corner, the strip's thumbnail frame
-/// and selection mark, the download and save buttons' icons, and the archive's fallback picture.
+/// and selection mark, the download, save and clip buttons' icons, the clip's progress ring, and the archive's
+/// fallback picture.
 /// </summary>
 public static class SavingSprites
 {
     public const int IconSize = 128;
     public const int FallbackSize = 512;
+    public const int RingSize = 256;
 
     public static IEnumerable<UiSprite> All()
     {
@@ -20,6 +22,8 @@ public static class SavingSprites
         yield return new UiSprite(SpriteNames.BgItemSelected, 96, 96, SliceBorder.None, Selected);
         yield return new UiSprite(SpriteNames.IconDownload, IconSize, IconSize, SliceBorder.None, Download);
         yield return new UiSprite(SpriteNames.IconSaveLook, IconSize, IconSize, SliceBorder.None, SaveLook);
+        yield return new UiSprite(SpriteNames.IconClip, IconSize, IconSize, SliceBorder.None, Clip);
+        yield return new UiSprite(SpriteNames.ProgressRing, RingSize, RingSize, SliceBorder.None, Ring);
         yield return new UiSprite(SpriteNames.ArchiveFallback, FallbackSize, FallbackSize, SliceBorder.None, Fallback, Opaque: true);
     }
 
@@ -111,6 +115,40 @@ public static class SavingSprites
         canvas.DrawLine(r.Left + r.Width * 0.26f, r.Top + r.Height * 0.12f, r.Left + r.Width * 0.26f, r.Bottom - r.Height * 0.16f, spine);
         using var heart = Shapes.Heart(r.MidX + r.Width * 0.04f, r.MidY - r.Height * 0.02f, r.Width * 0.3f);
         SpriteStyle.Glossy(canvas, heart, new SKColor(0xFF, 0x9C, 0xC0), Palette.DeepPink, ColorMath.Darken(Palette.Rose, 0.35f), W(r) * 0.7f, 0);
+    }
+
+    /// <summary>A strip of film with a play mark and a star: the runway clip.</summary>
+    private static void Clip(SKCanvas canvas, SKRect r)
+    {
+        var outline = ColorMath.Darken(Palette.Violet, 0.4f);
+        var body = new SKRect(r.Left + r.Width * 0.1f, r.Top + r.Height * 0.2f, r.Right - r.Width * 0.1f, r.Bottom - r.Height * 0.18f);
+        using var film = Shapes.RoundRect(body, r.Width * 0.1f);
+        SpriteStyle.Glossy(canvas, film, Palette.Lavender, Palette.Violet, outline, W(r));
+        // Sprocket holes along both edges.
+        using var hole = Paints.Fill(ColorMath.Alpha(SKColors.White, 0.9f));
+        for (var i = 0; i < 4; i++)
+        {
+            var x = body.Left + body.Width * (0.16f + i * 0.23f);
+            canvas.DrawRoundRect(new SKRect(x - r.Width * 0.04f, body.Top + r.Height * 0.05f, x + r.Width * 0.04f, body.Top + r.Height * 0.11f), 3, 3, hole);
+            canvas.DrawRoundRect(new SKRect(x - r.Width * 0.04f, body.Bottom - r.Height * 0.11f, x + r.Width * 0.04f, body.Bottom - r.Height * 0.05f), 3, 3, hole);
+        }
+        using var play = new SKPath();
+        play.MoveTo(r.MidX - r.Width * 0.1f, r.MidY - r.Height * 0.13f);
+        play.LineTo(r.MidX + r.Width * 0.15f, r.MidY + r.Height * 0.01f);
+        play.LineTo(r.MidX - r.Width * 0.1f, r.MidY + r.Height * 0.15f);
+        play.Close();
+        SpriteStyle.Glossy(canvas, play, new SKColor(0xFF, 0xB4, 0xD0), Palette.DeepPink, ColorMath.Darken(Palette.Rose, 0.4f), W(r) * 0.8f);
+        using var star = Shapes.Sparkle(r.Right - r.Width * 0.16f, r.Top + r.Height * 0.18f, r.Width * 0.14f);
+        SpriteStyle.Glossy(canvas, star, Palette.Lemon, Palette.DeepGold, ColorMath.Darken(Palette.DeepGold, 0.45f), W(r) * 0.6f, 0);
+    }
+
+    /// <summary>A thick white ring, tinted and filled round in code to show how far a clip has come.</summary>
+    private static void Ring(SKCanvas canvas, SKRect r)
+    {
+        var thick = r.Width * 0.14f;
+        using var paint = Paints.Stroke(SKColors.White, thick);
+        paint.StrokeCap = SKStrokeCap.Round;
+        canvas.DrawCircle(r.MidX, r.MidY, r.Width / 2 - thick / 2 - 2, paint);
     }
 
     /// <summary>The archive picture used when a snapshot cannot be made: a pastel card with a framed heart.</summary>

@@ -38,6 +38,13 @@ public sealed class SkiaRenderer : IDisposable
         return bitmap;
     }
 
+    /// <summary>Draws the list into an existing premultiplied RGBA bitmap, for frames painted one after another.</summary>
+    internal void RenderInto(DrawList list, SKBitmap bitmap)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        Render(list, canvas, bitmap.Width, bitmap.Height);
+    }
+
     /// <summary>Clears the canvas with the list's clear colour and draws the list scaled to width × height.</summary>
     private void Render(DrawList list, SKCanvas canvas, int width, int height)
     {

@@ -38,6 +38,10 @@ public sealed class ItemData
     [JsonIgnore]
     public Color[]? colors = [];
 
+    /// <summary>The player's pack the item came from; null for the game's own items. Never in the catalogue JSON.</summary>
+    [JsonIgnore]
+    public string? packName;
+
     /// <summary>The skeleton skin of this item: category name, "/", item name.</summary>
     public string GetSkinName() => categoryName + SkinSeparator + itemName;
 

@@ -13,8 +13,9 @@ using VelmoraSDK;
 
 /// <summary>
 /// The background choice opened over the editor by take-a-shot: a strip of background cards under the doll,
-/// a viewfinder, the poses, and three actions (back to the editor, download the picture, save the look).
-/// Saving or downloading also pays the hearts won from gifts during the visit.
+/// a viewfinder, the poses, and three actions (back to the editor, download the picture, save the look),
+/// with a fourth beside the poses: a runway clip, whose ring fills while it is written. Saving or
+/// downloading also pays the hearts won from gifts during the visit.
 /// </summary>
 public sealed class BGSelectionScreen : Component
 {
@@ -30,6 +31,10 @@ public sealed class BGSelectionScreen : Component
     public static readonly Vector2 BottomStart = new(0, -330);
     public static readonly Vector2 PoseBtnStart = new(100, -305);
     public static readonly Vector2 PoseBtnEnd = new(-91, -305);
+
+    /// <summary>The clip button sits above where the pose button comes to rest.</summary>
+    public static readonly Vector2 ClipBtnPosition = new(-91, -110);
+    public static readonly Vector2 ClipRingSize = new(172, 172);
 
     /// <summary>Height the actions keep clear at the bottom, so the bottom banner never covers them.</summary>
     public const float BannerClearance = 125f;
@@ -48,7 +53,11 @@ public sealed class BGSelectionScreen : Component
     /// <summary>Where the pose panel opens: just under the pose button.</summary>
     public static readonly Vector2 PoseTabOffset = new(0, -90);
 
-    public Button? backBtn, downloadBtn, saveBtn, poseBtn;
+    public Button? backBtn, downloadBtn, saveBtn, poseBtn, clipBtn;
+
+    /// <summary>Fills round the clip button while a clip is written.</summary>
+    public Image? clipRing;
+    public GameObject? clipRingGO;
     public ScrollView? bgScroll;
     public BGSelectionItem[] items = [];
     public CameraFrame? camFrame;
@@ -77,6 +86,8 @@ public sealed class BGSelectionScreen : Component
             CameraFrame.Node(FrameSize, FramePosition, sprites),
             RoundButton("backBtn", SpriteNames.IconBack, Anchors.TopLeft, screen.backBtnPos, sprites, out screen.backBtn).Add<EscapeTarget>(),
             RoundButton("poseBtn", SpriteNames.IconPose, Anchors.TopRight, PoseBtnStart, sprites, out screen.poseBtn),
+            ClipRing(screen, sprites),
+            RoundButton("clipBtn", SpriteNames.IconClip, Anchors.TopRight, ClipBtnPosition, sprites, out screen.clipBtn),
             new UiNode("bottomRect")
             {
                 Anchor = Anchors.StretchBottom, Pivot = Pivots.Bottom, Size = BottomSize, Position = BottomStart,
@@ -131,6 +142,28 @@ public sealed class BGSelectionScreen : Component
         };
     }
 
+    // A faint full ring with the progress filling over it, clockwise from the top.
+    private static UiNode ClipRing(BGSelectionScreen screen, UiSprites sprites)
+    {
+        var theme = UiTheme.Current;
+        var ring = sprites.Get(SpriteNames.ProgressRing);
+        var fill = screen.clipRing = theme.PictureOr(ring, theme.Palette.Accent);
+        fill.Color = theme.Palette.Accent;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = FillOrigin.Top;
+        fill.FillAmount = 0;
+        var track = theme.PictureOr(ring, theme.Palette.Card);
+        track.Color = theme.Palette.Card.WithAlpha(0.7f);
+        return new UiNode("clipRing")
+        {
+            Anchor = Anchors.TopRight, Size = ClipRingSize, Position = ClipBtnPosition, Active = false,
+            Out = go => screen.clipRingGO = go,
+            Image = track,
+            Children = { new UiNode("fill") { Anchor = Anchors.Stretch, Image = fill } },
+        };
+    }
+
     private static UiNode ActionButton(string name, string caption, string icon, string card, Vector2 position, UiSprites sprites, out Button button)
     {
         var theme = UiTheme.Current;
@@ -157,6 +190,29 @@ public sealed class BGSelectionScreen : Component
         downloadBtn?.OnClick.AddListener(OnClickDownloadBtnVer2);
         saveBtn?.OnClick.AddListener(OnClickSaveBtn);
         poseBtn?.OnClick.AddListener(OnClickPoseBtn);
+        clipBtn?.OnClick.AddListener(OnClickClipBtn);
+    }
+
+    protected override void Update()
+    {
+        if (clipRingGO is null) return;
+        var ui = UIManager.Instance;
+        var writing = ui?.IsWritingClip ?? false;
+        if (clipRingGO.ActiveSelf != writing) clipRingGO.SetActive(writing);
+        if (writing && clipRing is not null) clipRing.FillAmount = ui!.ClipProgress;
+    }
+
+    /// <summary>Films the doll dancing the pose chosen (the first when none is) in front of the background on show.</summary>
+    public void OnClickClipBtn()
+    {
+        var ui = UIManager.Instance;
+        if (ui is null || ui.IsWritingClip) return;
+        if (clipBtn is not null) clipBtn.Interactable = false;
+        if (clipRing is not null) clipRing.FillAmount = 0;
+        ui.SaveClipToGallery(poseTab?.currentPoseId ?? 0, _ =>
+        {
+            if (clipBtn is { IsDestroyed: false }) clipBtn.Interactable = true;
+        });
     }
 
     public void Show()
@@ -164,6 +220,7 @@ public sealed class BGSelectionScreen : Component
         var ui = UIManager.Instance;
         if (downloadBtn is not null) downloadBtn.Interactable = true;
         if (saveBtn is not null) saveBtn.Interactable = true;
+        if (clipBtn is not null) clipBtn.Interactable = !(ui?.IsWritingClip ?? false);
         for (var i = 0; i < items.Length; i++)
         {
             items[i].Init(i);

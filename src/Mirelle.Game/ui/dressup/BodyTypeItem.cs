@@ -34,6 +34,9 @@ public sealed class BodyTypeItem : Component
     public TextLabel? priceTxt;
     public GameObject? likeGO;
     public GameObject? newGO;
+
+    /// <summary>Marks an item that came from one of the player's packs.</summary>
+    public GameObject? packGO;
     public Image? hairpartImg;
     public Sprite? hairpartDown;
     public Sprite? hairpartUp;
@@ -84,6 +87,11 @@ public sealed class BodyTypeItem : Component
                     Anchor = Anchors.Top, Pivot = Pivots.Top, Size = (Length.Relative(0.56f), Length.Relative(0.28f)), Position = (0, 18),
                     Image = theme.Picture(sprites.Get(SpriteNames.BadgeNew), preserveAspect: true), Active = false, Out = go => slot.newGO = go,
                 },
+                new UiNode("packGO")
+                {
+                    Anchor = Anchors.Left, Pivot = Pivots.Left, Size = (Length.Relative(0.3f), Length.Relative(0.3f)), Position = (-8, 6),
+                    Image = theme.Picture(sprites.Get(SpriteNames.BadgePack), preserveAspect: true), Active = false, Out = go => slot.packGO = go,
+                },
                 new UiNode("adsGO")
                 {
                     Anchor = Anchors.BottomRight, Pivot = Pivots.BottomRight, Size = (Length.Relative(0.5f), Length.Relative(0.33f)), Position = (12, -12),
@@ -130,6 +138,7 @@ public sealed class BodyTypeItem : Component
         adsGO?.SetActive(locked && !affordable);
         coinGO?.SetActive(affordable);
         newGO?.SetActive(db?.newItems.Contains(_key) ?? false);
+        packGO?.SetActive(data.packName is not null);
 
         Sprite? marker = null;
         if (data.categoryName == CONFIG.TAB_HAIR_COLOR)

@@ -119,6 +119,7 @@ public sealed partial class GameScreen
         screen.bodyTypeTemplate.GameObject.Name = "bodyTypeTemplate";
         screen.bodyTypeTemplate.GameObject.SetActive(false);
         screen.bodyTypeScroll.template = screen.bodyTypeTemplate;
+        screen.hairColorPicker = HairColorPicker.Create(root, gridContent);
 
         for (var i = 0; i < GiftCount; i++) screen.lstGift.Add(DropGiftItem.Create(giftArea!, i));
 

@@ -35,7 +35,7 @@ public sealed partial class GameScreen
         }
         amountShuffle--;
         ShowShuffleUI();
-        UIManager.Instance?.RandomAllItem();
+        ShuffleKeepingLocks();
         DataBaseManager.Instance?.SetAmountShuffleCharacter(amountShuffle);
         RefreshWorn();
         UIManager.Instance?.PlayEffect(EFFECT_CHARACTER.APPEARANCE);
@@ -43,7 +43,7 @@ public sealed partial class GameScreen
 
     private void Shuffle()
     {
-        UIManager.Instance?.RandomAllItem();
+        ShuffleKeepingLocks();
         RefreshWorn();
         UIManager.Instance?.PlayEffect(EFFECT_CHARACTER.APPEARANCE);
     }

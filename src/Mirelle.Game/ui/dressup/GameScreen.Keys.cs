@@ -11,13 +11,14 @@ public sealed partial class GameScreen
     public const string BadCodeToast = "That is not a Mirelle look code";
     public const float ToastSeconds = 1.5f;
 
-    // Ctrl+Z, Ctrl+C and Ctrl+V act only while the editor is what the player sees: not under a dialog, not
+    // Ctrl+Z, Ctrl+C, Ctrl+V and L act only while the editor is what the player sees: not under a dialog, not
     // under the background selection, not while the curtain moves, not in the ticked state.
     protected override void Update()
     {
         var input = Host.Input;
-        if (!input.WasPressed(Key.Undo) && !input.WasPressed(Key.Copy) && !input.WasPressed(Key.Paste)) return;
+        if (!input.WasPressed(Key.Undo) && !input.WasPressed(Key.Copy) && !input.WasPressed(Key.Paste) && !input.WasPressed(Key.L)) return;
         if (!IsOnTop() || VelmoraSDK.MediationManager.IsShowingAds) return;
+        if (input.WasPressed(Key.L)) ToggleFocusedTabLock();
         if (input.WasPressed(Key.Undo)) OnClickUndoButton();
         if (input.WasPressed(Key.Copy)) CopyLookCode();
         if (input.WasPressed(Key.Paste)) PasteLookCode();

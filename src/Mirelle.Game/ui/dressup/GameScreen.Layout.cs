@@ -107,6 +107,7 @@ public sealed partial class GameScreen
     /// <summary>Clears the stage for the doll: everything but the back button leaves the screen.</summary>
     public void HideUIs()
     {
+        hairColorPicker?.Close();
         Tween(Rect(undoBtn), new Vector2(undoBtnPos.X, OffTopY), HideTime, null);
         Tween(Rect(shuffleBtn), new Vector2(shuffleBtnPos.X, OffTopY), HideTime, null);
         Tween(Rect(takeashotBtn), FinishParked, HideTime, null);

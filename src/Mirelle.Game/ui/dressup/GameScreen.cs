@@ -104,6 +104,7 @@ public sealed partial class GameScreen : Component
             currentTab = StandardizedTabData(shown[0], themeId);
             lstUsedItem = [.. UIManager.Instance?.GetItemUse(currentTab.categoryName) ?? []];
         }
+        ShowExactColorFor(currentTab?.categoryName);
         isScaleUp = !IsScaleUpCharacter();
         if (scrollTab is not null) scrollTab.HorizontalNormalizedPosition = 0f;
 
@@ -209,6 +210,7 @@ public sealed partial class GameScreen : Component
         var ui = UIManager.Instance;
         currentTab = StandardizedTabData(data, ui?.themeId ?? 0);
         lstUsedItem = [.. ui?.GetItemUse(currentTab.categoryName) ?? []];
+        ShowExactColorFor(currentTab.categoryName);
         foreach (var tab in tabs)
         {
             if (tab.myData?.categoryName == currentTab.categoryName) tab.SetChoosedUI();

@@ -44,6 +44,19 @@ public sealed class ItemThumbnails
         ui.StartRoutine(Await(itemKey, decoder));
     }
 
+    /// <summary>Serves a thumbnail that is not a built-in picture (a pack's), from now on and to anyone waiting.</summary>
+    public void Provide(string itemKey, Sprite sprite)
+    {
+        _missing.Remove(itemKey);
+        _ready[itemKey] = sprite;
+        if (!_waiting.Remove(itemKey, out var pending)) return;
+        foreach (var apply in pending)
+        {
+            try { apply(sprite); }
+            catch (Exception e) { Log.Warning($"thumbnail {itemKey}: {e.Message}"); }
+        }
+    }
+
     /// <summary>The decoded thumbnail, or null while it is not ready.</summary>
     public Sprite? Ready(string itemKey) => _ready.GetValueOrDefault(itemKey);
 

@@ -32,6 +32,7 @@ public sealed partial class AddressablesManager
     public string insideRoomScr => SpawnTable.InsideRoomScr.Key;
     public string insideRoomPop => SpawnTable.InsideRoomPop.Key;
     public string savedStatePop => SpawnTable.SavedStatePop.Key;
+    public string packNoticePop => SpawnTable.PackNoticePop.Key;
 
     /// <summary>Room id r is at index r - 1.</summary>
     public IReadOnlyList<string> insideRooms => RoomKeys;
@@ -60,6 +61,7 @@ public sealed partial class AddressablesManager
     public void SpawnInsideRoomScreen(Action? action) => Spawn(SpawnTable.InsideRoomScr, action);
     public void SpawnInsideRoomPopup(Action? action) => Spawn(SpawnTable.InsideRoomPop, action);
     public void SpawnSavedStateNoticePopup(Action? action) => Spawn(SpawnTable.SavedStatePop, action);
+    public void SpawnPackNoticePopup(Action? action) => Spawn(SpawnTable.PackNoticePop, action);
     public void SpawnOpponent(Action? action) => Spawn(SpawnTable.Opponent, action);
 
     /// <summary>The room of <paramref name="id"/>, reused when it is the room already spawned.</summary>

@@ -165,6 +165,7 @@ public sealed class LoadingScreen : Component
                 ui.isFirstLoading = false;
                 ui.OnShowHomeScreen();
                 ui.ShowStorageNotice();
+                ui.ShowPackNotice();
             },
             CloseTransitionTime);
     }

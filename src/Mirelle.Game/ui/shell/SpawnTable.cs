@@ -67,6 +67,9 @@ public static class SpawnTable
     // Told once per start when saved progress could not be read or will not be kept; it opens over what is there.
     public static readonly SpawnKind<SavedStateNoticePopup> SavedStatePop =
         Row("SavedStateNoticePopup", SpawnGroupKind.Popup, Keep, ui => ref ui.savedStatePop, SavedStateNoticePopup.Create);
+    // Told once per start when something of the player's item packs was skipped.
+    public static readonly SpawnKind<PackNoticePopup> PackNoticePop =
+        Row("PackNoticePopup", SpawnGroupKind.Popup, Keep, ui => ref ui.packNoticePop, PackNoticePopup.Create);
     public static readonly SpawnKind<CharacterController> Opponent =
         Row("Opponent", SpawnGroupKind.Asset, Release, ui => ref ui.opponent, OpponentTemplate.Create);
 

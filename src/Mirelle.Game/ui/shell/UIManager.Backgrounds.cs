@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Text.Json;
 using Mirelle.Assets;
 using Mirelle.Engine.Core;
+using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
@@ -61,6 +62,8 @@ public sealed partial class UIManager
     public void SetBG(Sprite picture)
     {
         if (gameBG is null) return;
+        // A preloaded picture may not be read yet; start now rather than when first drawn.
+        picture.Texture.Prefetch();
         gameBG.Sprite = picture;
         gameBG.Color = Color.White;
         gameBG.GameObject.SetActive(true);
@@ -169,7 +172,7 @@ public sealed partial class UIManager
     public void PreloadUIBackgrounds()
     {
         foreach (var name in UiBackgrounds)
-            DecodeInto(PicturePaths.Background(name), sprite => dicBackground.Preload(name, sprite));
+            DecodeInto(PicturePaths.Background(name), sprite => dicBackground.Preload(name, sprite), peek: true);
     }
 
     public void WaitBackgroundRemoteConfig() => StartRoutine(PreloadThemesWhenAnnounced());
@@ -184,7 +187,7 @@ public sealed partial class UIManager
     private void PreloadTheme(int id, bool alternative)
     {
         var key = ThemeKey(id, alternative);
-        DecodeInto(ThemeFile(id, alternative), sprite => dicBackground.Preload(key, sprite));
+        DecodeInto(ThemeFile(id, alternative), sprite => dicBackground.Preload(key, sprite), peek: true);
     }
 
     /// <summary>Keeps the announced entries meant for this version; a bad announcement leaves none.</summary>
@@ -208,10 +211,13 @@ public sealed partial class UIManager
         isLoadBgConfigCompleted = true;
     }
 
-    private void DecodeInto(string path, Action<Sprite> onDecoded, bool resources = false)
+    /// <param name="peek">Only size the picture now and read its pixels when first drawn: a preload then
+    /// costs no memory for a background that may never be shown.</param>
+    private void DecodeInto(string path, Action<Sprite> onDecoded, bool resources = false, bool peek = false)
     {
         var folder = resources ? Host.Files?.ResourceFolder : Host.Files?.AssetFolder;
-        if (PictureDecoder.Start(folder, path) is { } decoder) StartRoutine(AwaitDecode(decoder, onDecoded));
+        var decoder = peek ? PictureDecoder.Start(folder, path, ImageCodec.Peek) : PictureDecoder.Start(folder, path);
+        if (decoder is not null) StartRoutine(AwaitDecode(decoder, onDecoded));
     }
 
     private IEnumerator<object?> AwaitDecode(PictureDecoder decoder, Action<Sprite> onDecoded)

@@ -18,6 +18,13 @@ public sealed partial class UIManager
 
     public void RandomAllItem() => Player?.RandomAllItem();
 
+    /// <summary>A random look that keeps the locked categories as they are.</summary>
+    public void RandomAllItem(IReadOnlyCollection<string> lockedCategories) => Player?.RandomAllItem(lockedCategories);
+
+    public Mirelle.Engine.Core.Color? GetExactHairColor(bool upper) => Player?.GetExactHairColor(upper);
+
+    public void SetExactHairColor(bool upper, Mirelle.Engine.Core.Color? color) => Player?.SetExactHairColor(upper, color);
+
     /// <summary>The player's outfit string; empty without a doll.</summary>
     public string GetDataAllItem() => Player?.GetDataAllItem() ?? "";
 

@@ -75,7 +75,8 @@ public sealed partial class UIManager
     /// </summary>
     public Sprite? LoadSpriteByPath(string path)
     {
-        var texture = File.Exists(path) ? ImageCodec.Load(path) : null;
+        // The slot's file is rewritten when the look is saved again, so this picture keeps its pixels.
+        var texture = File.Exists(path) ? ImageCodec.Load(path, reloadable: false) : null;
         if (texture is null)
         {
             Log.Warning($"archive picture {Path.GetFileName(path)}: missing or not a picture, showing the fallback");

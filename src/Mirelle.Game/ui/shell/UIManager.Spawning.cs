@@ -41,6 +41,7 @@ public sealed partial class UIManager
     public InsideRoom? insideRoom;
     public InsideRoomPopup? insideRoomPop;
     public SavedStateNoticePopup? savedStatePop;
+    public PackNoticePopup? packNoticePop;
     public CharacterController? opponent;
 
     /// <summary>The battle theme; 0 or less means free dress-up.</summary>

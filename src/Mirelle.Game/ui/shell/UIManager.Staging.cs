@@ -151,6 +151,14 @@ public sealed partial class UIManager
         PrepareStage(layer);
         var t = Player.Transform;
         Host.Tweens.KillTarget(t);
+        // With the game clock stopped (the no-internet or consent dialog at start) a move would never get anywhere.
+        if (Time.TimeScale == 0)
+        {
+            t.LocalScale = new Vector2(scale);
+            t.LocalPosition = position;
+            afterMove?.Invoke();
+            return;
+        }
         t.ScaleTo(scale, playerDuration);
         t.MoveLocalTo(position, playerDuration).OnComplete(afterMove);
     }

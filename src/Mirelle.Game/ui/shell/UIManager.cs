@@ -54,6 +54,7 @@ public sealed partial class UIManager : VSingleton<UIManager>
         ApplyPlatformSettings();
         ApplyCanvasSize();
         Host.Resized += ApplyCanvasSize;
+        SetUpKeyboardPlay();
 
         touchVfx?.GameObject.SetActive(false);
         HideNotification();
@@ -66,12 +67,14 @@ public sealed partial class UIManager : VSingleton<UIManager>
     protected override void OnDestroy()
     {
         Host.Resized -= ApplyCanvasSize;
+        TearDownKeyboardPlay();
         base.OnDestroy();
     }
 
     protected override void Start()
     {
         HideInterAds();
+        ScanPacks();
         loadingScr?.Show();
         StartDelayAction(1, () =>
         {

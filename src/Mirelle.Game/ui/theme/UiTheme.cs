@@ -139,4 +139,13 @@ public sealed class UiTheme
 
     /// <summary>How much a hovered button grows.</summary>
     public float HoverScale => 1.06f;
+
+    /// <summary>
+    /// The keyboard focus ring: a raspberry line in a white halo with the cards' large corners, so it
+    /// frames square cards and round buttons alike and reads over light and dark art.
+    /// </summary>
+    public FocusRingStyle FocusRing => new()
+    {
+        Color = Palette.Raspberry, Halo = Palette.Outline.WithAlpha(0.85f), Thickness = 9f, HaloThickness = 8f, Padding = 8f, Radius = Radius.Large,
+    };
 }

@@ -1,0 +1,101 @@
+namespace Mirelle.Engine.Tests.Rendering;
+
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Rendering;
+using static TestTextures;
+
+public sealed class ReloadablePixelsTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "mirelle-reload-" + Guid.NewGuid().ToString("N"));
+
+    public ReloadablePixelsTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string Write(string name, Texture2D texture)
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllBytes(path, ImageCodec.EncodePng(texture));
+        return path;
+    }
+
+    [Fact]
+    public void A_loaded_picture_drops_its_pixels_and_reads_the_same_ones_back()
+    {
+        using var original = Build(9, 4, (x, y) => Color.FromBytes((byte)(x * 25), (byte)(y * 60), 7, 255));
+        using var loaded = ImageCodec.Load(Write("a.png", original))!;
+        Assert.True(loaded.HasPixels);
+        Assert.True(loaded.DropPixels());
+        Assert.False(loaded.HasPixels);
+        var version = loaded.Version;
+        Assert.Equal(original.Pixels, loaded.Pixels);
+        Assert.True(loaded.HasPixels);
+        Assert.Equal(version, loaded.Version);
+    }
+
+    [Fact]
+    public void A_deferred_picture_reads_nothing_until_asked_and_prefetch_fills_it()
+    {
+        using var original = Solid(6, 6, Color.FromBytes(10, 200, 30));
+        var path = Write("b.png", original);
+        using var deferred = ImageCodec.Deferred(path, 6, 6);
+        Assert.False(deferred.HasPixels);
+        deferred.Prefetch();
+        SpinWait.SpinUntil(() => deferred.HasPixels, TimeSpan.FromSeconds(5));
+        Assert.Equal(original.Pixels, deferred.Pixels);
+    }
+
+    [Fact]
+    public void A_picture_changed_in_place_keeps_its_pixels_from_then_on()
+    {
+        using var loaded = ImageCodec.Load(Write("c.png", Solid(4, 4, Color.White)))!;
+        loaded.Pixels[0] = 1;
+        loaded.MarkChanged();
+        Assert.False(loaded.CanDropPixels);
+        Assert.False(loaded.DropPixels());
+        Assert.Equal(1, loaded.Pixels[0]);
+    }
+
+    [Fact]
+    public void Pixels_without_a_source_are_never_dropped()
+    {
+        using var plain = Solid(3, 3, Color.White);
+        Assert.False(plain.DropPixels());
+        Assert.True(plain.HasPixels);
+        using var keep = ImageCodec.Load(Write("d.png", Solid(3, 3, Color.White)), reloadable: false)!;
+        Assert.False(keep.DropPixels());
+    }
+
+    public static TheoryData<string> Spoilers() => new() { "deleted", "garbage", "other size" };
+
+    [Theory]
+    [MemberData(nameof(Spoilers))]
+    public void A_file_spoiled_after_loading_gives_a_transparent_picture_and_a_log_line(string spoiler)
+    {
+        var path = Write("e.png", Solid(5, 5, Color.White));
+        using var loaded = ImageCodec.Load(path)!;
+        loaded.DropPixels();
+        switch (spoiler)
+        {
+            case "deleted": File.Delete(path); break;
+            case "garbage": File.WriteAllText(path, "not a picture"); break;
+            default: File.WriteAllBytes(path, ImageCodec.EncodePng(Solid(7, 5, Color.White))); break;
+        }
+        var lines = new List<string>();
+        void Sink(LogLevel _, string line) { lock (lines) lines.Add(line); }
+        Log.AddSink(Sink);
+        var wasForced = Log.ForceEnabled;
+        Log.ForceEnabled = true;
+        try
+        {
+            Assert.All(loaded.Pixels, b => Assert.Equal(0, b));
+            Assert.Equal(5 * 5 * 4, loaded.Pixels.Length);
+        }
+        finally
+        {
+            Log.ForceEnabled = wasForced;
+            Log.RemoveSink(Sink);
+        }
+        lock (lines) Assert.Contains(lines, l => l.Contains("e.png"));
+    }
+}
