@@ -194,4 +194,34 @@ public sealed class SmallFormatGameTests
         game.Seconds(6f);
         Assert.Equal(rotates, view.GetResponseInfo()!.ResponseId != first);
     }
+
+    private sealed class UrlRecorder : Mirelle.Engine.Device.IUrlOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{ "show_banner_type": 1 }""")]
+    public void A_tap_on_a_banner_counts_as_its_click_skips_the_next_resume_advert_and_opens_nothing(string remote)
+    {
+        var game = Home(remote);
+        var urls = new UrlRecorder();
+        game.Host.Device.UrlOpener = urls;
+        var area = remote == "{}"
+            ? ((SimulatedBannerView)MediationManager.Instance!._admobBannerAd!._bannerRefreshView!).content!.GetComponent<Mirelle.Engine.Ui.Button>()!
+            : NativeAdsManager.Instance!.NativeBanner_View!.Find("content/cta")!.GetComponent<Mirelle.Engine.Ui.Button>()!;
+        MediationManager.IsSkipResumeAds = false;
+
+        game.Tap(area);
+
+        Assert.True(MediationManager.IsSkipResumeAds);
+        Assert.Empty(urls.Opened);
+    }
 }

@@ -83,7 +83,8 @@ public sealed class SimulatedBannerView : Component, IBannerView
                     Active = false,
                     Out = go => view.content = go,
                     Image = theme.Shape(Color.White, takesTaps: true),
-                    Button = new Button { PressedScale = 1f },
+                    // Adverts stay out of keyboard play: Tab and the arrows move between the game's own controls.
+                    Button = new Button { PressedScale = 1f, KeyboardNavigable = false },
                     Children =
                     {
                         new UiNode("creative") { Anchor = Anchors.Stretch, Image = view.picture = theme.Picture(null) },
@@ -107,7 +108,7 @@ public sealed class SimulatedBannerView : Component, IBannerView
                                 {
                                     Anchor = Anchors.TopRight, Pivot = Pivots.TopRight, Size = CollapseSize, Position = (-16, -16),
                                     Image = theme.Shape(Color.FromHex("#00000080"), theme.Radius.Pill(CollapseSize.Y), takesTaps: true),
-                                    Button = view.collapseBtn = new Button(),
+                                    Button = view.collapseBtn = new Button { KeyboardNavigable = false },
                                     Children = { new UiNode("label") { Anchor = Anchors.Stretch, Label = theme.Text("v", 48, Color.White) } },
                                 }.Add<EscapeTarget>(),
                             },

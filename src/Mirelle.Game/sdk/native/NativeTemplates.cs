@@ -110,7 +110,7 @@ public static class NativeTemplates
                         {
                             Anchor = Anchors.Right, Pivot = Pivots.Right, Size = BannerCtaSize, Position = (-24, 0),
                             Image = theme.Pill(theme.Primary, BannerCtaSize),
-                            Button = new Button(),
+                            Button = new Button { KeyboardNavigable = false },
                             Children = { theme.Caption("", theme.Primary, BannerCtaSize) },
                         }.Add(cta),
                         Badge(8, -8),
@@ -182,7 +182,7 @@ public static class NativeTemplates
                                 {
                                     Anchor = Anchors.Centre, Size = FullCtaSize, Position = (0, -590),
                                     Image = theme.Pill(theme.Primary, FullCtaSize),
-                                    Button = new Button(),
+                                    Button = new Button { KeyboardNavigable = false },
                                     Children = { theme.Caption("", theme.Primary, FullCtaSize) },
                                 }.Add(cta),
                                 Badge(80, -170),
