@@ -158,4 +158,26 @@ public sealed class PlacementTests
         e.Game.Seconds(1);
         Assert.True(e.Editor.GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Tab_under_a_house_advert_moves_only_between_the_advert_s_own_buttons()
+    {
+        var game = new StartupHost().ToMainScene();
+        game.Ui.EndFirstLoading(false);
+        for (var i = 0; i < 600 && !(game.HomeVisible && MediationManager.IsRewardReady()); i++) game.Frames(1);
+        game.Frames(60);
+        MediationManager.Instance!.ShowRewarded(null);
+        game.Frames(2);
+
+        var focus = Mirelle.Engine.Ui.KeyboardFocus.Of(game.Host);
+        var reached = new HashSet<string>();
+        for (var i = 0; i < 8; i++)
+        {
+            game.Host.Input.PressKey(Mirelle.Engine.Input.Key.Tab);
+            game.Frames(1);
+            if (focus.Focused is { } control) reached.Add(control.GameObject.Path);
+        }
+        Assert.NotEmpty(reached);
+        Assert.All(reached, path => Assert.Contains("AdCreativeView", path, StringComparison.Ordinal));
+    }
 }
