@@ -129,7 +129,9 @@ class Launch:
         env = dict(os.environ)
         env.update(XDG_CACHE_HOME=cache or kit.cache, XDG_DATA_HOME=os.path.join(kit.work, "xdg-data"),
                    XDG_CONFIG_HOME=os.path.join(kit.work, "xdg-config"), DOTNET_CLI_TELEMETRY_OPTOUT="1")
-        cmd = [kit.game, "--headless", "--seed", str(kit.seed), "--data-dir", data] + args
+        # Its own gallery too: downloads of one check must not meet the user's pictures or another run's.
+        cmd = [kit.game, "--headless", "--seed", str(kit.seed), "--data-dir", data,
+               "--gallery-dir", os.path.join(kit.work, "gallery")] + args
         if log:
             cmd += ["--log", log]
         self._out = open(self.out_path, "w")

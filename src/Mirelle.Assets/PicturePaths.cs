@@ -44,6 +44,54 @@ public static class PicturePaths
     public static string ReplaceBgThumbnail(int id) =>
         ReplaceBgThumbnailFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + BgThumbnailExtension;
 
+    // The battle's theme cards and hint backgrounds.
+    public const string ThemeCardFolder = "RandomScreen/";
+    public const string ReplaceThemeCardFolder = "ReplaceBg/RandomScreen/";
+    public const string HintBgFolder = "HintBG/";
+    public const string ReplaceHintBgFolder = "ReplaceBg/HintBG/";
+    public const string CardExtension = ".png";
+    public const string HintBgExtension = ".jpg";
+
+    /// <summary>The draw screen's card picture of theme <paramref name="id"/>.</summary>
+    public static string ThemeCard(int id) => ThemeCardFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + CardExtension;
+
+    /// <summary>The card picture that replaces it when the background announcement says so.</summary>
+    public static string ReplaceThemeCard(int id) => ReplaceThemeCardFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + CardExtension;
+
+    /// <summary>The hint popup's picture of theme <paramref name="id"/>, on its normal or alternate background.</summary>
+    public static string HintBackground(int id, bool alternate) =>
+        HintBgFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + (alternate ? "_1" : "") + HintBgExtension;
+
+    public static string ReplaceHintBackground(int id) => ReplaceHintBgFolder + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + HintBgExtension;
+
+    // The ladder's characters, by character id, and the collection's pictures, by name.
+    public const string CharsLockedFolder = "CharsLocked/";
+    public const string CharsUnlockedFolder = "CharsUnlocked/";
+    public const string CharsZoomFolder = "CharsZoom/";
+    public const string CharsNameFolder = "CharsName/";
+    public const string ItemsCurtainFolder = "ItemsCurtain/";
+    public const string CollectionFolder = "Collection/";
+    public const string PictureExtension = ".png";
+
+    /// <summary>The character's full-length silhouette, shown while her step is out of reach.</summary>
+    public static string CharsLocked(int id) => CharsLockedFolder + Number(id) + PictureExtension;
+
+    /// <summary>The character's full-length picture on her step.</summary>
+    public static string CharsUnlocked(int id) => CharsUnlockedFolder + Number(id) + PictureExtension;
+
+    /// <summary>The tall picture the unlock show's camera passes over.</summary>
+    public static string CharsZoom(int id) => CharsZoomFolder + Number(id) + PictureExtension;
+
+    /// <summary>The character's name, lettered for the show's banner.</summary>
+    public static string CharsName(int id) => CharsNameFolder + Number(id) + PictureExtension;
+
+    /// <summary>The pieces the character brings, side by side.</summary>
+    public static string ItemsCurtain(int id) => ItemsCurtainFolder + Number(id) + PictureExtension;
+
+    public static string Collection(string name) => CollectionFolder + name + PictureExtension;
+
+    private static string Number(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     // Furniture rooms: r is the room id, i the item number (1 to 12), v the variant (1 or 2).
     public const string RoomFolder = "Rooms/";
     public const string RoomExtension = ".png";

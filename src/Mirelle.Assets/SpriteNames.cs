@@ -116,6 +116,51 @@ public static class SpriteNames
     public const string GiftLid = "gift_lid";
     public const string GiftGlow = "gift_glow";
 
+    // The fashion battle: the draw, the versus intro, the judging and the result.
+    public const string ThemeCardFrame = "theme_card_frame";
+    public const string ThemeCardLit = "theme_card_lit";
+    public const string BattleTitle = "battle_title";
+    public const string VersusMark = "battle_vs";
+    public const string VersusLetterV = "battle_letter_v";
+    public const string VersusLetterS = "battle_letter_s";
+    public const string VersusBurst = "battle_burst";
+    public const string BattleGlow = "battle_glow";
+    public const string BattleQuestion = "battle_question";
+    public const string PlatePlayer = "battle_plate_player";
+    public const string PlateOpponent = "battle_plate_opponent";
+    public const string BandPlayer = "battle_band_player";
+    public const string BandOpponent = "battle_band_opponent";
+    public const string HalfPlayer = "battle_half_player";
+    public const string HalfOpponent = "battle_half_opponent";
+    public const string HeaderPlayer = "battle_header_player";
+    public const string HeaderOpponent = "battle_header_opponent";
+    public const string PointFrame = "battle_point_frame";
+    public const string CountdownBadge = "battle_countdown";
+    public const string Spark = "battle_spark";
+    public const string CommentPanel = "battle_comment_panel";
+    public const string CommentRow = "battle_comment_row";
+    public const string ReactHeart = "react_heart";
+    public const string ReactFire = "react_fire";
+    public const string ReactStar = "react_star";
+    public const string ReactClap = "react_clap";
+    public const string ReactCrown = "react_crown";
+    public const string ReactSmile = "react_smile";
+    public const string PraiseWow = "praise_wow";
+    public const string PraiseGreat = "praise_great";
+    public const string PraiseStunning = "praise_stunning";
+    public const string PraiseChic = "praise_chic";
+    public const string ResultWinLabel = "result_win_label";
+    public const string ResultLoseLabel = "result_lose_label";
+    public const string ResultWinReward = "result_win_reward";
+    public const string ResultLoseReward = "result_lose_reward";
+    public const string ResultPanelTop = "result_panel_top";
+    public const string ResultPanelBottom = "result_panel_bottom";
+    public const string ResultLight = "result_light";
+    public const string KeyPanel = "result_key_panel";
+    public const string KeyGlow = "key_glow";
+    public const string IconHome = "icon_home";
+    public const string IconReplay = "icon_replay";
+
     // House adverts of the simulated ad network: one full-screen creative per invented product.
     public const string HouseAdPetalTea = "house_ad_petal_tea";
     public const string HouseAdStarlitSkates = "house_ad_starlit_skates";
@@ -126,6 +171,41 @@ public static class SpriteNames
 
     public static readonly string[] HouseAds =
         [HouseAdPetalTea, HouseAdStarlitSkates, HouseAdCloudPillow, HouseAdBerryPop, HouseAdMoonbeamLamp, HouseAdPuddleBoots];
+
+    // The leaderboard ladder and the character unlock show.
+    public const string LadderSlotLocked = "ladder_slot_locked";
+    public const string LadderSlotUnlocked = "ladder_slot_unlocked";
+    public const string LadderCoinLocked = "ladder_coin_locked";
+    public const string LadderCoinUnlocked = "ladder_coin_unlocked";
+    public const string LadderHeartLocked = "ladder_heart_locked";
+    public const string LadderHeartUnlocked = "ladder_heart_unlocked";
+    public const string LadderClaimed = "ladder_claimed";
+    public const string LadderTry = "ladder_try";
+    public const string LadderLight = "ladder_light";
+    public const string LadderBarTrack = "ladder_bar_track";
+    public const string LadderBarFill = "ladder_bar_fill";
+    public const string LadderMarker = "ladder_marker";
+    public const string LadderTopBar = "ladder_top_bar";
+    public const string ShowBackground = "show_bg";
+    public const string ShowBanner = "show_banner";
+    public const string ShowTopBanner = "show_top_banner";
+    public const string ShowStar = "show_star";
+    public const string ShowNew = "show_new";
+    public const string ShowMirror = "show_mirror";
+
+    // The collection.
+    public const string CollectionBgLight = "collection_bg_light";
+    public const string CollectionBgDark = "collection_bg_dark";
+    public const string CollectionTopLight = "collection_top_light";
+    public const string CollectionTopDark = "collection_top_dark";
+    public const string CollectionRowLight = "collection_row_light";
+    public const string CollectionRowDark = "collection_row_dark";
+    public const string CollectionBubble = "collection_bubble";
+    public const string CollectionTitleBar = "collection_title_bar";
+    public const string IconArrowLeft = "icon_arrow_left";
+    public const string IconArrowRight = "icon_arrow_right";
+    public const string IconMoon = "icon_moon";
+    public const string IconSun = "icon_sun";
 
     // Furniture rooms.
     public const string RoomFrame = "room_frame";

@@ -6,7 +6,7 @@ using Mirelle.Content.Pipeline;
 public sealed class BackgroundGenerator : IContentGenerator
 {
     public string Name => "backgrounds";
-    public int Version => 3;
+    public int Version => 4;
 
     public void Generate(ContentOutput output)
     {
@@ -26,6 +26,8 @@ public sealed class BackgroundGenerator : IContentGenerator
             output.WriteResource(Mirelle.Assets.PicturePaths.BgThumbnail(id), BackgroundThumbnails.Card(images[index], replacement: false));
             output.WriteResource(Mirelle.Assets.PicturePaths.ReplaceBgThumbnail(id), BackgroundThumbnails.Card(images[index], replacement: true));
         }
+        // The battle's theme cards and hint pictures, from the same pictures.
+        Battle.BattleCards.Write(output, name => IndexOf(scenes, name) is var i and >= 0 ? images[i] : null);
     }
 
     private static int IndexOf(IReadOnlyList<BackgroundScene> scenes, string name)

@@ -4,6 +4,7 @@ using Mirelle.Assets;
 using Mirelle.Content.Doll.Build;
 using Mirelle.Content.Doll.Catalogue;
 using Mirelle.Content.Doll.Items;
+using Mirelle.Content.Doll.Ladder;
 using Mirelle.Content.Doll.Rig;
 using Mirelle.Content.Pipeline;
 using Mirelle.Engine.Rendering.Skia;
@@ -13,7 +14,8 @@ using SkiaSharp;
 
 /// <summary>
 /// The doll's content from the one catalogue: skeleton, atlas pages, animations and their track list,
-/// the catalogue file, default looks, the themes' recommendations, item thumbnails, tab icons and avatars.
+/// the catalogue file, default looks, the themes' recommendations, item thumbnails, tab icons, avatars, and
+/// the ladder's steps, collection themes and character pictures.
 /// </summary>
 public sealed class DollGenerator : IContentGenerator
 {
@@ -30,7 +32,7 @@ public sealed class DollGenerator : IContentGenerator
     private static readonly float[] PoseMoments = [0, 0.6f, 1f, 1.05f];
 
     public string Name => "doll";
-    public int Version => 3;
+    public int Version => 4;
 
     public void Generate(ContentOutput output)
     {
@@ -79,6 +81,27 @@ public sealed class DollGenerator : IContentGenerator
         });
         for (var i = 0; i < avatars.Length; i++) output.WriteAsset(Portraits.AvatarPath(i + 1), avatars[i]);
         output.Report("doll avatars");
+
+        WriteLadder(output, figure, items, thumbnails);
+        output.Report("ladder characters");
+    }
+
+    /// <summary>The ladder's steps, the collection's themes and every picture of the ladder's characters.</summary>
+    private static void WriteLadder(ContentOutput output, SkeletonData figure, IReadOnlyList<ItemDef> items, byte[]?[] thumbnails)
+    {
+        output.WriteResourceText(LadderFile.LeaderboardPath, LadderFile.WriteLeaderboard());
+        output.WriteResourceText(LadderFile.CollectionPath, LadderFile.WriteCollection());
+        var byKey = new Dictionary<string, byte[]>();
+        for (var i = 0; i < items.Count; i++)
+            if (thumbnails[i] is { } png) byKey[items[i].Key] = png;
+        var characters = LadderCharacters.All;
+        var pictures = new List<(string Path, byte[] Png)>[characters.Count];
+        Parallel.For(0, ThumbnailWorkers, w =>
+        {
+            using var renderer = new SkiaRenderer();
+            for (var i = w; i < characters.Count; i += ThumbnailWorkers) pictures[i] = LadderPictures.Render(figure, characters[i], byKey, renderer).ToList();
+        });
+        foreach (var (path, png) in pictures.SelectMany(p => p)) output.WriteResource(path, png);
     }
 
     private static byte[]? Thumbnail(SkeletonData figure, ItemDef item, SkiaRenderer renderer)

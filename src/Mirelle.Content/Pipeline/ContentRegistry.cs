@@ -9,6 +9,7 @@ internal static class ContentRegistry
         new Ui.UiSpriteGenerator(),
         new Sounds.SoundGenerator(),
         new Doll.DollGenerator(),
+        new Battle.BattleTextGenerator(),
         new Rooms.RoomGenerator(),
     ];
 }

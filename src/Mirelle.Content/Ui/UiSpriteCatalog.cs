@@ -25,9 +25,15 @@ public static class UiSpriteCatalog
         // The dress-up editor and its gift boxes.
         .. EditorSprites.All(),
         .. GiftSprites.All(),
+        // The fashion battle.
+        .. BattleSprites.All(),
         // The simulated ad network's house adverts and the services' dialogs.
         .. HouseAdSprites.All(),
         .. AdCreativeSprites.All(),
+        // The leaderboard ladder, the unlock show and the collection.
+        .. LadderSprites.All(),
+        .. UnlockShowSprites.All(),
+        .. CollectionSprites.All(),
         // The furniture rooms.
         .. RoomSprites.All(),
     ];

@@ -31,7 +31,7 @@ public sealed record DesktopOptions
     public int? MonkeyActions { get; init; }
 
     /// <summary>Screens the frame benchmark can measure.</summary>
-    public static readonly string[] BenchScreens = ["loading", "home"];
+    public static readonly string[] BenchScreens = ["loading", "home", "scoring"];
 
     /// <summary>Frames to measure with --bench-frames, and on which screen.</summary>
     public int? BenchFrames { get; init; }

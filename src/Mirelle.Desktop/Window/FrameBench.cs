@@ -23,7 +23,8 @@ public static class FrameBench
     {
         Raylib.SetTargetFPS(0);
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        var target = new ScriptTarget(screen == "home" ? "HomeScreen" : "LoadingScreen", false);
+        var target = new ScriptTarget(screen switch { "home" => "HomeScreen", "scoring" => "ScoringScreen", _ => "LoadingScreen" }, false);
+        var judging = screen == "scoring" ? new JudgingStage() : null;
         // Without a network the loading screen stays up, so any number of frames can be measured on it.
         if (screen == "loading") host.Device.NetworkOverride = false;
 
@@ -37,6 +38,7 @@ public static class FrameBench
                 error.WriteLine($"Mirelle: --bench-frames did not reach the {screen} screen in {ReachTimeoutSeconds:0} s");
                 return 1;
             }
+            judging?.Advance(host);
             Frame(host, renderer, list);
             if (seenAt is null && SceneQuery.FindAll(host, target).Count > 0) seenAt = clock.Elapsed.TotalSeconds;
         }
@@ -55,6 +57,7 @@ public static class FrameBench
         {
             var start = Stopwatch.GetTimestamp();
             RaylibInput.Feed(host);
+            judging?.Advance(host);
             host.Step(Raylib.GetFrameTime(), list);
             var stepped = Stopwatch.GetTimestamp();
             var renderAllocStart = GC.GetAllocatedBytesForCurrentThread();

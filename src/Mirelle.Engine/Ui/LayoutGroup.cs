@@ -34,8 +34,11 @@ public abstract class LayoutGroup : Component, ISelfSizing
     {
         if (GameObject.RectTransform is not { } rt) return;
         _children.Clear();
-        foreach (var child in GameObject.Children)
+        // By index: enumerating the read-only view boxes its enumerator, every frame for every layout.
+        var all = GameObject.Children;
+        for (var i = 0; i < all.Count; i++)
         {
+            var child = all[i];
             if (!child.ActiveSelf || child.RectTransform is not { } crt) continue;
             if (child.GetComponent<LayoutElement>() is { IgnoreLayout: true }) continue;
             child.GetComponent<ISelfSizing>()?.FitSize();

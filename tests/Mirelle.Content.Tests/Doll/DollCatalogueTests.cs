@@ -108,9 +108,12 @@ public sealed class DollCatalogueTests(DollContentFixture content) : IClassFixtu
     }
 
     [Fact]
-    public void About_a_third_of_the_items_cost_between_100_and_1500_coins()
+    public void About_a_third_of_the_shop_items_cost_between_100_and_1500_coins()
     {
-        var items = DollCatalogue.Items;
+        // The ladder's own pieces are priced apart: all of them wait for their step.
+        var ladder = Mirelle.Content.Doll.Ladder.LadderCharacters.All.SelectMany(c => c.ItemKeys).ToHashSet();
+        var items = DollCatalogue.Items.Where(i => !ladder.Contains(i.Key)).ToList();
+        Assert.True(ladder.Count > 0 && items.Count < DollCatalogue.Items.Count);
         Assert.All(items, i => Assert.True(i.Cost == 0 || i.Cost is >= 100 and <= 1500, $"{i.Key} costs {i.Cost}"));
         var paid = items.Count(i => i.Cost > 0) / (double)items.Count;
         Assert.InRange(paid, 0.25, 0.42);

@@ -77,7 +77,7 @@ public class CommandLineParserTests
     [InlineData(new[] { "--bench-frames", "600", "--headless" }, "--bench-frames needs two values (N SCREEN)")]
     [InlineData(new[] { "--bench-frames", "0", "home" }, "--bench-frames needs a frame count from 1")]
     [InlineData(new[] { "--bench-frames", "lots", "home" }, "--bench-frames needs a frame count from 1")]
-    [InlineData(new[] { "--bench-frames", "600", "attic" }, "--bench-frames knows the screens loading, home, not \"attic\"")]
+    [InlineData(new[] { "--bench-frames", "600", "attic" }, "--bench-frames knows the screens loading, home, scoring, not \"attic\"")]
     [InlineData(new[] { "--bench-frames", "600", "home", "--headless" }, "--bench-frames runs the window on its own")]
     [InlineData(new[] { "--bench-frames", "600", "home", "--bench-startup" }, "--bench-frames runs the window on its own")]
     public void Bad_command_lines_are_refused_with_a_clear_message(string[] args, string message)

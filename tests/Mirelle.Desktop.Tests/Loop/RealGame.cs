@@ -8,6 +8,7 @@ using Mirelle.Engine;
 using Mirelle.Engine.Automation;
 using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Rendering.Skia;
+using Mirelle.Engine.Storage;
 using Mirelle.Engine.Ui;
 
 /// <summary>
@@ -23,10 +24,17 @@ internal sealed class RealGame : IDisposable
     private readonly SkiaRenderer _renderer = new();
     private readonly DrawList _list = new(1, 1);
 
-    public RealGame(int seed = 7)
+    /// <param name="saved">writes saved state into the data folder's store before the game opens it</param>
+    public RealGame(int seed = 7, Action<IPreferences>? saved = null)
     {
         Directory.CreateDirectory(_dir);
         Folders = new DesktopFolders(Path.Combine(_dir, "data"), SharedCache);
+        if (saved is not null)
+        {
+            Directory.CreateDirectory(Folders.Data);
+            using var prefs = new SqlitePreferences(Path.Combine(Folders.Data, SqlitePreferences.DefaultFileName));
+            saved(prefs);
+        }
         var options = new DesktopOptions { Headless = true, Seed = seed, GalleryDir = GalleryDir };
         var content = GameLauncher.EnsureContent(Folders);
         Host = GameLauncher.CreateHost(options, Folders, content, new Vector2(DesktopOptions.DefaultWindowWidth, DesktopOptions.DefaultWindowHeight));

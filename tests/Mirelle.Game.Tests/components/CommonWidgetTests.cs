@@ -154,6 +154,28 @@ public class CommonWidgetTests
         Assert.False(curtain.isGoingMid);
     }
 
+    [Fact]
+    public void WhileAHandOverIsOnItsWayNoTapReachesTheScreenBesideTheStripAndItsMidPointRuns()
+    {
+        var game = new StartupHost().ToMainScene();
+        game.Seconds(11f);
+        var curtain = game.Ui.transitionUI!;
+        var beside = new System.Numerics.Vector2(20, 480);
+        Assert.NotSame(curtain.GameObject, game.Host.HitTest(beside));
+        var midPoints = 0;
+
+        game.Ui.ShowTransition(null, () => midPoints++, 0.75f);
+        game.Seconds(0.2f);
+        Assert.True(curtain.contentRect!.AnchoredPosition.X > 0, "the strip already covers the left edge");
+        Assert.Same(curtain.GameObject, game.Host.HitTest(beside));
+        game.Seconds(0.7f);
+        Assert.Equal(1, midPoints);
+
+        game.Ui.HideTransition(null);
+        game.Seconds(TransitionUI.FinishDuration + 0.2f);
+        Assert.NotSame(curtain.GameObject, game.Host.HitTest(beside));
+    }
+
     private static (StartupHost Game, MoneyUIController Counter, TextLabel Text) Counter()
     {
         var game = new StartupHost().ToMainScene();

@@ -47,7 +47,7 @@ public sealed class EditorBattleTests
         e.Frames(3);
 
         Assert.Equal(25, e.Editor.bonusPlayerPoint);
-        Assert.Equal(25, e.Ui.scoringScr!.bonusPoint);
+        Assert.Equal(25, e.Ui.scoringScr!.bonusPlayerPoint);
         Assert.True(e.Ui.opponent is not null);
         Assert.Contains((GameEvents.AttributionSink, "completed_level_1"), GameEvents.Current!.Sent);
         Assert.Contains((GameEvents.AnalyticsSink, "finish_doll_0"), GameEvents.Current.Sent);

@@ -39,6 +39,25 @@ public class SaveToGalleryTests : IDisposable
     }
 
     [Fact]
+    public void ANameTakenBetweenTheCheckAndTheWriteMovesOnToTheNext()
+    {
+        // Another copy of the game saves MirelleSS1 after ours found the name free.
+        var raced = false;
+        _s.Gallery.BeforeWrite = path =>
+        {
+            if (raced) return;
+            raced = true;
+            File.WriteAllBytes(path, [1, 2, 3]);
+        };
+
+        Assert.True(_s.SaveToGallery());
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(Album, "MirelleSS1.jpg")));
+        Assert.True(File.Exists(Path.Combine(Album, "MirelleSS2.jpg")));
+        Assert.Equal(2, _s.Db.GetGalleryId());
+    }
+
+    [Fact]
     public void AnUnwritableGalleryReportsFailureAndKeepsTheNumber()
     {
         _s.Gallery.Unwritable = true;

@@ -11,6 +11,9 @@ internal sealed class TempGallery : IGallerySaver, IDisposable
 
     public bool Unwritable { get; set; }
 
+    /// <summary>Runs with the target path just before a save writes, as another program saving there would.</summary>
+    public Action<string>? BeforeWrite { get; set; }
+
     public string Album(string album) => Path.Combine(Root, album);
 
     public bool Contains(string album, string fileName) => File.Exists(Path.Combine(Album(album), fileName));
@@ -20,6 +23,7 @@ internal sealed class TempGallery : IGallerySaver, IDisposable
         if (Unwritable) throw new UnauthorizedAccessException($"{Album(album)} is read-only");
         Directory.CreateDirectory(Album(album));
         var path = Path.Combine(Album(album), fileName);
+        BeforeWrite?.Invoke(path);
         using var stream = new FileStream(path, FileMode.CreateNew);
         stream.Write(bytes);
         return path;

@@ -103,9 +103,12 @@ public sealed class StandInTests
         await stream.WriteAsync(body);
     }
 
+    // Loopback answers can take seconds on a busy machine; only the time-limit test wants the limit to bite.
+    private static readonly TimeSpan Patient = TimeSpan.FromSeconds(60);
+
     private static async Task<string> FailureOf(string url, TimeSpan? timeout = null)
     {
-        var source = RemoteDocumentSource.Parse(url, timeout)!;
+        var source = RemoteDocumentSource.Parse(url, timeout ?? Patient)!;
         var error = await Assert.ThrowsAsync<RemoteFetchException>(() => source.ReadAsync());
         return error.Message;
     }
@@ -115,7 +118,7 @@ public sealed class StandInTests
     {
         var body = Encoding.UTF8.GetBytes("""{ "ads_interval": 12 }""");
         using var server = new Listener(s => Send(s, $"Content-Length: {body.Length}\r\n", body));
-        Assert.Equal("""{ "ads_interval": 12 }""", await RemoteDocumentSource.Parse(server.Url)!.ReadAsync());
+        Assert.Equal("""{ "ads_interval": 12 }""", await RemoteDocumentSource.Parse(server.Url, Patient)!.ReadAsync());
     }
 
     [Fact]
@@ -146,7 +149,7 @@ public sealed class StandInTests
 
         var body = Encoding.UTF8.GetBytes("<html>hello</html>");
         using var html = new Listener(s => Send(s, $"Content-Length: {body.Length}\r\n", body));
-        var client = new DocumentRemoteConfig(RemoteDocumentSource.Parse(html.Url), ["ads_interval"]);
+        var client = new DocumentRemoteConfig(RemoteDocumentSource.Parse(html.Url, Patient), ["ads_interval"]);
         await Assert.ThrowsAsync<RemoteFetchException>(() => client.FetchAsync(TimeSpan.Zero));
         Assert.Equal(LastFetchStatus.Failure, client.Info.LastFetchStatus);
         Assert.False(await client.ActivateAsync());

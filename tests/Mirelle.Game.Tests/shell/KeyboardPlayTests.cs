@@ -148,7 +148,7 @@ public sealed class KeyboardPlayTests
         Press(host, Key.Enter);
         e.Frames(3);
         Assert.NotNull(e.Ui.scoringScr);
-        Assert.True(e.Ui.scoringScr!.bonusPoint >= 0);
+        Assert.True(e.Ui.scoringScr!.bonusPlayerPoint >= 0);
     }
 
     private static Component? Focused(GameHost host)

@@ -47,6 +47,29 @@ public class SteadyFrameTests
         });
     }
 
+    [Theory]
+    [InlineData("leaderboard")]
+    [InlineData("collection")]
+    public void ASteadyFrameOnTheLadderAndTheCollectionAllocatesNothing(string screen)
+    {
+        InGame(online: true, game =>
+        {
+            var ui = game.Ui;
+            if (screen == "leaderboard")
+            {
+                // Reached steps sparkle and the bar above the current one is part-filled.
+                var db = DataCore.DataBaseManager.Instance!;
+                db.SetUserHeart(db.lstLeaderboard[2].heart + 40);
+                ui.ShowTransition(() => ui.SpawnLeaderboardProgress(false), null, CoreUI.LeaderboardProgress.ScreenTransitionTime);
+            }
+            else ui.ShowTransition(ui.SpawnCollectionScreen, null, CoreUI.CollectionScreen.ScreenTransitionTime);
+            game.Frames(SettleFrames / 4);
+            Mirelle.Engine.Scenes.Component? up = screen == "leaderboard" ? ui.leaderboardScr : ui.collectionScr;
+            Assert.True(up is { } s && s.GameObject.ActiveInHierarchy, $"the {screen} did not open");
+            AssertSteadyFramesAllocateNothing(game);
+        });
+    }
+
     private static void InGame(bool online, Action<StartupHost> body)
     {
         var content = Content.Value;

@@ -25,11 +25,17 @@ public sealed class PlaceholderSceneTests
         }
     }
 
+    /// <summary>A screen of its own, so the test outlives the stand-ins the game still has.</summary>
+    private sealed class SampleScreen : PlaceholderScreen
+    {
+        public static SampleScreen Create(GameObject parent) => Build<SampleScreen>(parent, "Collection");
+    }
+
     [Fact]
     public void A_placeholder_screen_shows_its_title_detail_and_back_button_inside_their_boxes()
     {
         using var stage = new VisualStage("placeholder-screen");
-        var screen = CollectionScreen.Create(stage.Canvas).GetComponent<CollectionScreen>()!;
+        var screen = SampleScreen.Create(stage.Canvas);
         screen.detailTxt!.Text = "Your characters";
         stage.Frames(1);
         stage.Shot("00_screen");

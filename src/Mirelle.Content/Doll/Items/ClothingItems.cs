@@ -66,7 +66,7 @@ internal static class ClothingItems
         return b.Items;
     }
 
-    private static IEnumerable<PartDef> ShirtParts(TopStyle s)
+    internal static IEnumerable<PartDef> ShirtParts(TopStyle s)
     {
         yield return new PartDef(Slots.ShirtBody, c => TopPainter.Body(c, s));
         foreach (var p in DressPainter.Sleeves(s, Slots.ShirtArmL, Slots.ShirtArmR, Slots.ShirtForearmL, Slots.ShirtForearmR)) yield return p;
@@ -116,7 +116,7 @@ internal static class ClothingItems
         return b.Items;
     }
 
-    private static IEnumerable<PartDef> SkirtParts(SkirtStyle s)
+    internal static IEnumerable<PartDef> SkirtParts(SkirtStyle s)
     {
         yield return new PartDef(Slots.Skirt, c =>
         {

@@ -1,8 +1,10 @@
 namespace Mirelle.Content.Doll.Items;
 
+using Mirelle.Content.Doll.Ladder;
+
 /// <summary>
 /// Every item of the doll in catalogue order: the one source of the skeleton's skins, the catalogue
-/// file, the thumbnails and the default looks.
+/// file, the thumbnails and the default looks. The ladder characters' own pieces follow their categories.
 /// </summary>
 public static class DollCatalogue
 {
@@ -27,15 +29,23 @@ public static class DollCatalogue
         .. FaceItems.Mouths(),
         .. FaceItems.Earrings(),
         .. ClothingItems.Dresses(),
+        .. LadderItems.Of(Categories.Dress),
         .. ClothingItems.Shirts(),
+        .. LadderItems.Of(Categories.Shirt),
         .. ClothingItems.Jackets(),
         .. ClothingItems.Skirts(),
+        .. LadderItems.Of(Categories.Skirt),
         .. ClothingItems.Pants(),
         .. ClothingItems.Shoes(),
+        .. LadderItems.Of(Categories.Shoes),
         .. AccessoryItems.HeadAccs(),
+        .. LadderItems.Of(Categories.HeadAccs),
         .. AccessoryItems.Glasses(),
+        .. LadderItems.Of(Categories.Glasses),
         .. AccessoryItems.HandAccs(),
+        .. LadderItems.Of(Categories.HandAccs),
         .. AccessoryItems.Misc(),
+        .. LadderItems.Of(Categories.Misc),
         .. TintItems.SkinColours(),
     ];
 }

@@ -9,6 +9,12 @@ using Mirelle.Engine.Ui;
 /// </summary>
 public sealed class EscapeTarget : Component
 {
+    /// <summary>
+    /// Set on a screen that has no way back (a battle being judged): Esc does nothing while it is on top,
+    /// rather than pressing a back button of the screen beneath.
+    /// </summary>
+    public bool swallows;
+
     /// <summary>Presses the top-most active target, if any; true when one was pressed.</summary>
     public static bool PressTopMost(IReadOnlyList<GameObject> drawOrder)
     {
@@ -24,7 +30,8 @@ public sealed class EscapeTarget : Component
         {
             var go = drawOrder[i];
             if (!GameObject.Alive(go) || !go.ActiveInHierarchy) continue;
-            if (go.GetComponent<EscapeTarget>() is not { IsActiveAndEnabled: true }) continue;
+            if (go.GetComponent<EscapeTarget>() is not { IsActiveAndEnabled: true } target) continue;
+            if (target.swallows) return null;
             if (go.GetComponent<Button>() is not { Interactable: true } button) continue;
             return button;
         }

@@ -46,9 +46,11 @@ public sealed class TransitionUI : Component
         }
         var transition = new TransitionUI();
         // The strip is sized and parked by MultiScreen once the canvas size is known.
+        // While a change of screen is on its way no tap gets through, even beside the strip: a second change
+        // started then would cut the first short and its mid-point action would never run.
         new UiNode("TransitionUI")
         {
-            Anchor = Anchors.Stretch,
+            Anchor = Anchors.Stretch, Image = theme.Shape(Mirelle.Engine.Core.Color.Clear, takesTaps: true),
             Children = { new UiNode("content") { Anchor = Anchors.Left, Pivot = Pivots.Left, Image = image, Out = strip => transition.contentRect = strip.RectTransform } },
         }.Add(transition).Build(parent);
         return transition;

@@ -21,7 +21,8 @@ public static class MainSceneBuilder
         var host = scene.Host;
         var assembly = new SceneAssembly(scene);
 
-        assembly.Root("DataBaseManager").AddComponent<DataBaseManager>();
+        var db = assembly.Root("DataBaseManager").AddComponent<DataBaseManager>();
+        db.SetAuthoredContent(LeaderboardFile.Load(host), db.newItems);
         CoreSound.SoundManager.Create(assembly.Root("SoundManager"));
         assembly.Root("CategoryController").AddComponent<CategoryController>()._dataDefault = DollContent.Catalogue(host);
         var ui = assembly.Root("UIManager").AddComponent<UIManager>();

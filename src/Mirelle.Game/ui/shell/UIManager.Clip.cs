@@ -96,9 +96,7 @@ public sealed partial class UIManager
         try
         {
             var gallery = Host.Gallery ?? throw new IOException("this device has no gallery");
-            var n = 1;
-            while (gallery.Contains(GALLERY_ALBUM, ClipFileName(n))) n++;
-            var where = gallery.Save(GALLERY_ALBUM, ClipFileName(n), bytes);
+            var (where, _) = SaveUnderFreeName(gallery, ClipFileName, 1, bytes);
             Log.Info($"gallery: saved {where} ({bytes.Length / 1024} KB, {clip.Width}x{clip.Height}, {RunwayClip.FrameCount} frames, written in {took.TotalMilliseconds:F0} ms)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -3,6 +3,7 @@ namespace CoreUI;
 using DataCore;
 using Mirelle.Assets;
 using Mirelle.Engine.Core;
+using Mirelle.Engine.Device;
 using Mirelle.Engine.Files;
 using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Routines;
@@ -235,10 +236,8 @@ public sealed partial class UIManager
         try
         {
             var gallery = Host.Gallery ?? throw new IOException("this device has no gallery");
-            var n = db.GetGalleryId() + 1;
             // A picture already there under the next name is the player's: skip to the next free one.
-            while (gallery.Contains(GALLERY_ALBUM, GalleryFileName(n))) n++;
-            var where = gallery.Save(GALLERY_ALBUM, GalleryFileName(n), jpeg);
+            var (where, n) = SaveUnderFreeName(gallery, GalleryFileName, db.GetGalleryId() + 1, jpeg);
             db.SetGalleryId(n);
             Log.Info($"gallery: saved {where}");
         }
@@ -257,5 +256,26 @@ public sealed partial class UIManager
     {
         ShowNotification(UnableToSaveText, SaveToastTime);
         act?.Invoke(false);
+    }
+
+    /// <summary>
+    /// Saves under the first free numbered name from <paramref name="first"/>. A name taken between the check
+    /// and the write (another program saving into the same folder) moves on to the next one.
+    /// </summary>
+    private static (string Where, int Number) SaveUnderFreeName(IGallerySaver gallery, Func<int, string> name, int first, byte[] bytes)
+    {
+        const int Attempts = 100;
+        var n = first;
+        for (var attempt = 1; ; attempt++, n++)
+        {
+            while (gallery.Contains(GALLERY_ALBUM, name(n))) n++;
+            try
+            {
+                return (gallery.Save(GALLERY_ALBUM, name(n), bytes), n);
+            }
+            catch (IOException) when (attempt < Attempts && gallery.Contains(GALLERY_ALBUM, name(n)))
+            {
+            }
+        }
     }
 }

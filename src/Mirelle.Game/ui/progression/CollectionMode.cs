@@ -1,0 +1,7 @@
+namespace CoreUI;
+
+public enum CollectionMode
+{
+    Light = 0,
+    Dark = 1,
+}
