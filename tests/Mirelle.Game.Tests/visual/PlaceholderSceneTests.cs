@@ -52,7 +52,7 @@ public sealed class PlaceholderSceneTests
     public void A_placeholder_dialog_opens_on_the_standard_panel_and_its_texts_fit()
     {
         using var stage = new VisualStage("placeholder-dialog");
-        var popup = ConfirmPopup.Create(stage.Canvas).GetComponent<ConfirmPopup>()!;
+        var popup = SamplePlaceholder.Create(stage.Canvas).GetComponent<SamplePlaceholder>()!;
         popup.Show(12);
         stage.Frames((int)(BasePopupController.DURATION / VisualStage.Frame) + 2);
         stage.Shot("00_open");
@@ -66,5 +66,12 @@ public sealed class PlaceholderSceneTests
         stage.Frames((int)(BasePopupController.CloseDuration / VisualStage.Frame) + 2);
         Assert.False(popup.GameObject.ActiveSelf);
         stage.Shot("01_closed");
+    }
+
+    private sealed class SamplePlaceholder : PlaceholderPopup
+    {
+        public static GameObject Create(GameObject parent) => Build<SamplePlaceholder>(parent, "Delete Look").GameObject;
+
+        public void Show(int id) => Open($"Delete look {id}?");
     }
 }
