@@ -87,8 +87,10 @@ public sealed class AdFormatsRunTests : IDisposable
     {
         var remote = Path.Combine(_dir, "remote.json");
         File.WriteAllText(remote, """{ "show_banner_type": 1 }""");
+        // The document is read off the main thread on the wall clock, which a headless run outpaces: a minute of
+        // game time gives a busy machine room to read it, and stays under the native banner's 75 s swap.
         Run("""
-            wait 16
+            wait 60
             expect AdBannerCanvas/NativeBannerView
             """, new DesktopOptions { AdFill = 1, RemoteConfig = remote });
         var paid = PaidImpressions();
