@@ -311,7 +311,7 @@ public sealed class KeyboardFocus
     }
 
     private static bool CanFocus(Selectable s) =>
-        !s.IsDestroyed && GameObject.Alive(s.GameObject) && s.IsActiveAndEnabled && s.Interactable && IsFocusKind(s);
+        !s.IsDestroyed && GameObject.Alive(s.GameObject) && s.IsActiveAndEnabled && s.Interactable && s.KeyboardNavigable && IsFocusKind(s);
 
     private static bool IsFocusKind(Selectable s) => s is Button or Toggle or TextInput or Slider or IArrowAdjustable;
 

@@ -32,6 +32,9 @@ public sealed class HairColorPicker : Component
 
     private static readonly Vector2 PillSize = new(300, 104);
     private static readonly Vector2 HalfSize = new(250, 96);
+    /// <summary>The panel rises this much above the editor's lower panel, so the bottom banner never covers its lowest button.</summary>
+    public const float BannerClearance = 150f;
+
     private const float FieldSide = 420f;
     private const float SliderWidth = 84f;
     private const float Margin = 60f;
@@ -199,7 +202,7 @@ public sealed class HairColorPicker : Component
     public void Open()
     {
         if (panel is null) return;
-        if (UIManager.Instance?.gameScr is { } editor && panel.RectTransform is { } rt) rt.SizeDelta = new Vector2(0, editor.bottomHei);
+        if (UIManager.Instance?.gameScr is { } editor && panel.RectTransform is { } rt) rt.SizeDelta = new Vector2(0, editor.bottomHei + BannerClearance);
         panel.SetActive(true);
         panel.SetAsLastSibling();
         Edit(_upper);
