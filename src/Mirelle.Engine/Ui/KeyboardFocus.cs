@@ -380,7 +380,10 @@ public sealed class KeyboardFocus
     /// </summary>
     private bool Reachable(Selectable s, RectF bounds, IReadOnlyList<GameObject> drawOrder)
     {
-        var visible = bounds;
+        // A control parked off the canvas (waiting to slide in) is out of a finger's reach, so out of the keyboard's.
+        var size = _host.CanvasSize;
+        var canvas = new RectF(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        var visible = Clip(bounds, canvas);
         ScrollView? inner = null;
         for (var p = s.GameObject.Parent; p is not null; p = p.Parent)
         {
@@ -391,6 +394,8 @@ public sealed class KeyboardFocus
         if (visible.Width > 0f && visible.Height > 0f)
             return UiEvents.HitTop(drawOrder, visible.Center) is { } hit && IsWithin(hit, s.GameObject);
         if (inner is null || !TryBounds(inner.GameObject, out var listRect)) return false;
+        listRect = Clip(listRect, canvas);
+        if (listRect.Width <= 0f || listRect.Height <= 0f) return false;
         return UiEvents.HitTop(drawOrder, listRect.Center) is { } listHit && IsWithin(listHit, inner.GameObject);
     }
 
