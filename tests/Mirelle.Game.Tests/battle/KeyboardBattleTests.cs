@@ -93,6 +93,7 @@ public sealed class KeyboardBattleTests
         // The draw runs by itself; Enter on its start button once it shows goes on at once.
         var draw = ui.randThemeScr!;
         g.Until(() => g.Shows(ui.pkScr) || draw.startBtn!.Interactable && Focus(g).ReadingOrder().Contains(draw.startBtn), 12, "the start button");
+        Assert.InRange(ui.themeId, 1, 10);
         if (!g.Shows(ui.pkScr)) TabAndPress(g, draw.startBtn);
         g.Until(() => g.Shows(ui.pkScr), 3, "the versus intro");
         Assert.InRange(ui.themeId, 1, 10);
@@ -113,6 +114,8 @@ public sealed class KeyboardBattleTests
         Assert.Equal($"12_Skirt/{skirt}", g.Editor.Entry(12));
         Assert.Equal($"17_HandAccs/{handAcc}", g.Editor.Entry(17));
 
+        // The submit button waits below the screen until the tick: no key can press it before.
+        Assert.DoesNotContain(editor.submitBtn!, Focus(g).ReadingOrder());
         TabAndPress(g, editor.tickBtn);
         g.Seconds(0.8f);
         Assert.True(editor.isSubmit);
@@ -133,6 +136,9 @@ public sealed class KeyboardBattleTests
         g.Until(() => result.claimBtn!.GameObject.ActiveInHierarchy, 3, "the reward panel");
         g.Seconds(3f);
 
+        // Home, again and the photo wait off the screen until the reward is paid.
+        Assert.DoesNotContain(result.homeBtn!, Focus(g).ReadingOrder());
+        Assert.DoesNotContain(result.undoBtn!, Focus(g).ReadingOrder());
         var baseHearts = won ? CONFIG.WIN_HEART_VALUE : CONFIG.LOSE_HEART_VALUE;
         var hearts = baseHearts;
         switch (payout)
