@@ -116,6 +116,40 @@ public static class SpriteNames
     public const string GiftLid = "gift_lid";
     public const string GiftGlow = "gift_glow";
 
+    // Archives, daily bonus, ranking, profile and the small dialogs.
+    public const string ArchiveSlot = "archive_slot";
+    public const string ArchiveEmpty = "archive_empty";
+    public const string InputFrame = "input_frame";
+    public const string IconTrash = "icon_trash";
+    public const string IconWear = "icon_wear";
+    public const string IconVideo = "icon_video";
+    public const string ConfirmArt = "confirm_art";
+    public const string BuyArt = "buy_art";
+    public const string RateArt = "rate_art";
+    public const string SettingsArt = "settings_art";
+    public const string DailyTile = "daily_tile";
+    public const string DailyTileLocked = "daily_tile_locked";
+    public const string DailyTileWide = "daily_tile_wide";
+    public const string DailySelection = "daily_selection";
+    public const string DailyHeader = "daily_header";
+    public const string Podium = "podium";
+    public const string Crown = "crown";
+    public const string RankRowMine = "rank_row_mine";
+    public const string RankRowOther = "rank_row_other";
+    public const string AvatarSlot = "avatar_slot";
+    public const string AvatarSelection = "avatar_selection";
+
+    /// <summary>The countries whose flags the ranking hands out, in the order of its flag list.</summary>
+    public static readonly IReadOnlyList<string> FlagCountries =
+    [
+        "france", "italy", "germany", "belgium", "ireland", "netherlands", "russia", "austria", "hungary", "bulgaria",
+        "estonia", "lithuania", "luxembourg", "poland", "ukraine", "indonesia", "japan", "bangladesh", "palau", "sweden",
+        "denmark", "finland", "norway", "iceland", "nigeria", "peru", "romania", "mali", "guinea", "ivory_coast",
+        "colombia", "gabon", "sierra_leone", "thailand", "armenia", "yemen", "latvia", "vietnam", "somalia", "czechia",
+    ];
+
+    public static string Flag(string country) => "flag_" + country;
+
     // The fashion battle: the draw, the versus intro, the judging and the result.
     public const string ThemeCardFrame = "theme_card_frame";
     public const string ThemeCardLit = "theme_card_lit";

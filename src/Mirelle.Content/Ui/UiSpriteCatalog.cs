@@ -25,6 +25,13 @@ public static class UiSpriteCatalog
         // The dress-up editor and its gift boxes.
         .. EditorSprites.All(),
         .. GiftSprites.All(),
+        // Archives, daily bonus, ranking, profile and the small dialogs.
+        .. ArchiveSprites.All(),
+        .. DialogArtSprites.All(),
+        .. DailyBonusSprites.All(),
+        .. RankingSprites.All(),
+        .. AvatarSprites.All(),
+        .. FlagSprites.All(),
         // The fashion battle.
         .. BattleSprites.All(),
         // The simulated ad network's house adverts and the services' dialogs.

@@ -11,6 +11,9 @@ public sealed class DesktopSettings
 {
     public WindowSettings? Window { get; set; }
 
+    /// <summary>The game's store page the rating invitation opens; none means the invitation only closes.</summary>
+    public string? StorePageUrl { get; set; }
+
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 }

@@ -54,6 +54,7 @@ public static class WindowRunner
 
             var audio = Audio.RaylibAudioDevice.TryCreate(options.Verbose, error);
             var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio, settings.Settings);
+            CoreUI.InAppReview.For(host).storePageUrl = settings.Settings.StorePageUrl;
             GameLauncher.CheckContentInBackground(content);
             try
             {

@@ -191,10 +191,13 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
         Prefs.GetString(CONFIG.ARCHIVE_NAME + Id(id), (id < ArchiveNamePadBelow ? "PLAYER 0" : "PLAYER ") + Id(id));
     public void SetArchiveName(int id, string value) => Prefs.SetString(CONFIG.ARCHIVE_NAME + Id(id), value);
 
+    /// <summary>Adds a deleted slot; a damaged list, which reads as empty, is written afresh instead of extended.</summary>
     public void SetDeleteArchivesId(int id)
     {
         var stored = Prefs.GetString(CONFIG.DELETE_ARCHIVES_ID, "");
-        Prefs.SetString(CONFIG.DELETE_ARCHIVES_ID, stored.Length == 0 ? Id(id) : stored + DeletedIdsSeparator + Id(id));
+        var readable = stored.Length > 0 && stored.Split(DeletedIdsSeparator)
+            .All(part => int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out _));
+        Prefs.SetString(CONFIG.DELETE_ARCHIVES_ID, readable ? stored + DeletedIdsSeparator + Id(id) : Id(id));
     }
 
     /// <summary>The deleted slots in stored order; a part that is not a number raises a FormatException.</summary>
@@ -322,6 +325,25 @@ public sealed class DataBaseManager : VSingleton<DataBaseManager>
     }
 
     /// <summary>Marks the items of every reached step unlocked in the item lists.</summary>
+    /// <summary>
+    /// Whether a reached step waits to be claimed: any unclaimed step below the hearts, or the step exactly at
+    /// them; the first step above the hearts ends the search.
+    /// </summary>
+    public bool HasLeaderboardRewardWaiting()
+    {
+        var hearts = GetUserHeart();
+        foreach (var step in lstLeaderboard)
+        {
+            if (step.heart < hearts)
+            {
+                if (!GetUnlockedLeaderboard(step.id)) return true;
+                continue;
+            }
+            return step.heart == hearts && !GetUnlockedLeaderboard(step.id);
+        }
+        return false;
+    }
+
     public void CheckUnlockedLeaderboard()
     {
         var hearts = GetUserHeart();

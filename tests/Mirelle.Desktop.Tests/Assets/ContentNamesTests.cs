@@ -33,7 +33,8 @@ public class ContentNamesTests
         using var manifest = JsonDocument.Parse(File.ReadAllText(Resource(DataFiles.UiManifest)));
         var sprites = manifest.RootElement.GetProperty("sprites").EnumerateObject()
             .ToDictionary(p => p.Name, p => p.Value.GetProperty("file").GetString()!);
-        var names = Constants(typeof(SpriteNames));
+        // Flags are named per country rather than one constant each.
+        var names = Constants(typeof(SpriteNames)).Concat(SpriteNames.FlagCountries.Select(SpriteNames.Flag)).ToList();
 
         Assert.Empty(names.Except(sprites.Keys));
         Assert.Empty(sprites.Keys.Except(names));

@@ -36,7 +36,7 @@ public sealed class EditorBattleTests
         e.OpenTab("02_Hair");
         e.Tap(e.Slot("Hair_02").myBtn!);
         e.Seconds(0.6f);
-        e.Tap(e.Ui.buyItemPop!.buyBtn!);
+        e.Tap(e.Ui.buyItemPop!.coinBtn!);
         e.Seconds(0.6f);
 
         e.Tap(e.Editor.tickBtn!);

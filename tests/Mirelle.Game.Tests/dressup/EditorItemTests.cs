@@ -75,7 +75,7 @@ public sealed class EditorItemTests
         using var e = new EditorGame(prefs);
         e.Tap(e.Slot("Hair_02").myBtn!);
         e.Seconds(0.6f);
-        e.Tap(e.Ui.buyItemPop!.buyBtn!);
+        e.Tap(e.Ui.buyItemPop!.coinBtn!);
         e.Frames(2);
 
         Assert.Equal(80, e.Db.GetMoney());
@@ -94,7 +94,7 @@ public sealed class EditorItemTests
         e.Tap(e.Slot("Hair_02").myBtn!);
         e.Seconds(0.6f);
         e.Db.SetMoney(100);
-        e.Tap(e.Ui.buyItemPop!.buyBtn!);
+        e.Tap(e.Ui.buyItemPop!.coinBtn!);
         e.Frames(2);
 
         Assert.Equal(100, e.Db.GetMoney());

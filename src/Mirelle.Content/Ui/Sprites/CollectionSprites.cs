@@ -16,7 +16,8 @@ public static class CollectionSprites
 
     private static readonly SKColor NightTop = new(0x2A, 0x22, 0x5A);
     private static readonly SKColor NightBottom = new(0x5A, 0x3C, 0x8C);
-    private static readonly SKColor NightShelf = new(0x3E, 0x30, 0x78);
+    // Light enough to read as a shelf against the night sky behind it.
+    private static readonly SKColor NightShelf = new(0x86, 0x6C, 0xC4);
     private static readonly SKColor Plum = ColorMath.Darken(Palette.Violet, 0.45f);
 
     public static IEnumerable<UiSprite> All()

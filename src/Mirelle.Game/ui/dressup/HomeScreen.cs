@@ -272,21 +272,7 @@ public sealed class HomeScreen : Component
     public void ChangingMoney(float time, int currentValue, int endValue) => moneyUI?.StartChangingMoney(time, currentValue, endValue);
 
     /// <summary>Whether some leaderboard milestone the hearts have reached is still locked.</summary>
-    public bool CanShowProgressNoti()
-    {
-        if (Db is not { } db) return false;
-        var hearts = db.GetUserHeart();
-        foreach (var milestone in db.lstLeaderboard)
-        {
-            if (milestone.heart < hearts)
-            {
-                if (!db.GetUnlockedLeaderboard(milestone.id)) return true;
-                continue;
-            }
-            return milestone.heart == hearts && !db.GetUnlockedLeaderboard(milestone.id);
-        }
-        return false;
-    }
+    public bool CanShowProgressNoti() => Db?.HasLeaderboardRewardWaiting() ?? false;
 
     public void StartGuidingAvatarBtn() => StartGuide(avatarBtn, new Vector2(115, 130), new Vector2(220, 235), 45, isShowDark: true);
 

@@ -54,6 +54,9 @@ public sealed class UiPalette
     /// <summary>A locked room's preview: half as bright.</summary>
     public Color RoomLocked { get; } = new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>Multiplies the picture of something not reached yet (a locked day of the bonus).</summary>
+    public Color Locked { get; } = Color.FromHex("#FFFFFF80");
+
     // Home screen and poses.
 
     /// <summary>Multiplies a hovered button's picture: a faint rosy warmth.</summary>
