@@ -412,7 +412,8 @@ public sealed class KeyboardFocus
     /// </summary>
     private bool Reachable(Selectable s, RectF bounds, IReadOnlyList<GameObject> drawOrder)
     {
-        // A control slid off the canvas (a screen's bar tucked away under another screen) cannot be tapped.
+        // A control parked off the canvas (waiting to slide in, or a bar tucked away under another screen)
+        // is out of a finger's reach, so out of the keyboard's.
         var size = _host.CanvasSize;
         var canvas = new RectF(-size.X / 2, -size.Y / 2, size.X, size.Y);
         var visible = Clip(bounds, canvas);

@@ -173,6 +173,28 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void AControlParkedOffTheCanvasIsOutOfReachUntilItSlidesIn()
+    {
+        var (f, b, clicks) = Grid();
+        // Below the bottom edge (y -960), waiting to slide in, as a start button does before its moment.
+        var start = f.Panel("start", new Vector2(400, 150), new Vector2(0, -1200)).GameObject.AddComponent<Button>();
+        start.OnClick.AddListener(() => clicks.Add("start"));
+        f.Step();
+        Assert.DoesNotContain(start, Focus(f).ReadingOrder());
+        Assert.False(Focus(f).Focus(start));
+        for (var i = 0; i < 7; i++) Key(f, Input.Key.Tab);
+        Key(f, Input.Key.Enter);
+        Assert.DoesNotContain("start", clicks);
+
+        start.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -700);
+        f.Step();
+        Assert.Equal(b.Length + 1, Focus(f).ReadingOrder().Count);
+        Assert.True(Focus(f).Focus(start));
+        Key(f, Input.Key.Enter);
+        Assert.Equal(["b0", "start"], clicks);
+    }
+
+    [Fact]
     public void APointerMoveHidesTheRingAndTheTreeDumpMarksTheFocusedControl()
     {
         var (f, b, _) = Grid();
