@@ -182,6 +182,37 @@ public sealed class SmallFormatGameTests
     }
 
     [Theory]
+    [InlineData("album")]
+    [InlineData("profile")]
+    public void The_album_and_the_profile_ask_for_the_collapsible_banner_and_give_back_the_plain_one(string screen)
+    {
+        var game = Home();
+        var collap = CollapAdMobBanner.Instance!;
+        collap.LoadNormal();
+        game.Seconds(1f);
+
+        Action leave;
+        if (screen == "album")
+        {
+            game.Ui.SpawnArchivesScreen();
+            leave = () => game.Tap(game.Ui.archivesScr!.backBtn!);
+        }
+        else
+        {
+            game.Ui.SpawnAvatarsPopup();
+            leave = () => game.Tap(game.Ui.avatarsPop!.trueCloseBtn!);
+        }
+        game.Seconds(3f);
+        Assert.True(Assert.IsType<SimulatedBannerView>(collap._bannerView).IsExpanded, $"the {screen} showed no collapsible banner");
+
+        leave();
+        game.Seconds(2f);
+        var plain = Assert.IsType<SimulatedBannerView>(collap._bannerView);
+        Assert.False(plain.IsExpanded);
+        Assert.NotNull(plain.ShownProduct);
+    }
+
+    [Theory]
     [InlineData("""[{"network":"Google","refreshTime":5},{"network":"Meta","refreshTime":5},{"network":"Applovin","refreshTime":5},{"network":"Pangle","refreshTime":5}]""", true)]
     [InlineData("[]", false)]
     public void A_visible_banner_rotates_after_the_period_of_the_source_that_served_it(string perSource, bool rotates)
