@@ -115,6 +115,7 @@ public sealed class AvatarsPopup : BasePopupController
         ui?.StartDelayAction(StripStartFrames, () =>
         {
             if (scrollRect is { IsDestroyed: false } strip) strip.HorizontalNormalizedPosition = 0f;
+            VelmoraSDK.CollapAdMobBanner.LoadCollapBanner();
         });
     }
 
@@ -155,6 +156,7 @@ public sealed class AvatarsPopup : BasePopupController
         if (isScaling) return;
         SaveDisplayName();
         ClosePopup(null);
+        VelmoraSDK.CollapAdMobBanner.LoadNormalBanner();
     }
 
     public void OnClickSettingButton()
@@ -163,5 +165,15 @@ public sealed class AvatarsPopup : BasePopupController
         UIManager.Instance?.SpawnSettingsPopup();
     }
 
-    protected override void OnDisable() => SaveDisplayName();
+    protected override void OnDisable()
+    {
+        SaveDisplayName();
+        VelmoraSDK.CollapAdMobBanner.LoadNormalBanner();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        VelmoraSDK.CollapAdMobBanner.LoadNormalBanner();
+    }
 }
