@@ -1,0 +1,27 @@
+namespace Mirelle.Game.Tests.battle;
+
+using CoreUI;
+using Mirelle.Engine.Core;
+
+/// <summary>What the battle's screens look like once their entrance has played.</summary>
+public sealed class BattleLayoutTests
+{
+    private static RectF Bounds(Mirelle.Engine.Scenes.Transform t) => ((Mirelle.Engine.Scenes.RectTransform)t).WorldBounds();
+
+    [Fact]
+    public void The_draws_name_plates_sit_side_by_side_without_running_under_each_other()
+    {
+        using var g = new BattleGame();
+        g.Ui.SpawnRandomThemeScreen();
+        g.Until(() => g.Shows(g.Ui.randThemeScr), 2, "the draw");
+        var draw = g.Ui.randThemeScr!;
+        // Past the meeting of the portraits and the plates' growth, before the roulette ends.
+        g.Until(() => draw.leftName!.LocalScale.Y >= 1f, 6, "the name plates to open");
+        g.Seconds(0.5f);
+
+        var left = Bounds(draw.leftName!);
+        var right = Bounds(draw.rightName!);
+        Assert.True(left.Width > 200 && right.Width > 200, $"plates too small: {left} {right}");
+        Assert.True(left.XMax <= right.X, $"left plate ends at {left.XMax}, right one starts at {right.X}");
+    }
+}
