@@ -243,8 +243,17 @@ public sealed class RandomThemeScreen : Component
         }
     }
 
+    // Left during the draw: its roulette must not go on to start a battle from another screen.
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        randomThemeCorou = null;
+        foreach (var item in items) item.StopAllRoutines();
+    }
+
     public void Step1()
     {
+        if (!GameObject.ActiveInHierarchy) return;
         if (Rect(leftAvatar) is { } left) Meet(left, LeftMeet, LeftRest);
         if (Rect(rightAvatar) is { } right) Meet(right, RightMeet, RightRest);
         if (vsGO is { } vs)
