@@ -24,4 +24,24 @@ public sealed class BattleLayoutTests
         Assert.True(left.Width > 200 && right.Width > 200, $"plates too small: {left} {right}");
         Assert.True(left.XMax <= right.X, $"left plate ends at {left.XMax}, right one starts at {right.X}");
     }
+
+    [Theory]
+    [InlineData(1080f)]
+    [InlineData(2400f)]   // a landscape window: the canvas keeps its height and grows wide
+    public void The_versus_bands_cross_the_whole_canvas_once_they_are_in(float width)
+    {
+        using var g = new BattleGame();
+        g.Ui.themeId = 2;
+        g.Ui.UI_Width = width;
+        g.Ui.SpawnPKScreen();
+        g.Until(() => g.Shows(g.Ui.pkScr), 1, "the versus intro");
+        g.Seconds(1f);
+        Assert.Equal(width, g.Ui.UI_Width);
+
+        foreach (var band in new[] { g.Ui.pkScr!.leftBGRect!, g.Ui.pkScr.rightBGRect! })
+        {
+            var b = band.WorldBounds();
+            Assert.True(b.X <= -width / 2 && b.XMax >= width / 2, $"{band.GameObject.Name} spans {b.X}..{b.XMax} of a canvas {width} wide");
+        }
+    }
 }
