@@ -21,7 +21,7 @@ public sealed class BattleLeavingTests
         g.Until(() => g.Shows(g.Ui.scoringScr), 2, "the judging");
         var scoring = g.Ui.scoringScr!;
         var info = scoring.battleInfo!;
-        using var log = new LogCapture();
+        using var log = new LogCapture(force: true);
         g.Seconds(leaveAt);
         var scored = scoring.finalPlayerPoint;
 
@@ -42,7 +42,7 @@ public sealed class BattleLeavingTests
         using var g = new BattleGame();
         g.Ui.SpawnRandomThemeScreen();
         g.Until(() => g.Shows(g.Ui.randThemeScr), 2, "the draw");
-        using var log = new LogCapture();
+        using var log = new LogCapture(force: true);
 
         g.Ui.randThemeScr!.GameObject.SetActive(false);
         g.Seconds(8);
@@ -60,7 +60,7 @@ public sealed class BattleLeavingTests
         var hint = g.Ui.hintPop!;
         Assert.NotEqual("", hint.description!.Text);
 
-        using var log = new LogCapture();
+        using var log = new LogCapture(force: true);
         hint.Show(11);
         g.Seconds(0.5f);
 

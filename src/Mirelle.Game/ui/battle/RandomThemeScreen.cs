@@ -196,6 +196,9 @@ public sealed class RandomThemeScreen : Component
 
     public void SetDefault()
     {
+        // Shown again while a draw still runs: the old roulette must not go on over the reset cards.
+        StopAllRoutines();
+        randomThemeCorou = null;
         if (Rect(leftAvatar) is { } left) Place(left, LeftHidden);
         if (Rect(rightAvatar) is { } right) Place(right, RightHidden);
         if (Rect(startBtn) is { } start) Place(start, StartHidden);
