@@ -25,7 +25,8 @@ public sealed class BenchGame : IDisposable
     /// <param name="online">Without a network the loading screen stays up.</param>
     /// <param name="warmUpFrames">Frames run before measuring.</param>
     /// <param name="savedOnDisk">Keep the saved state in an SQLite store in the data folder instead of memory.</param>
-    public BenchGame(bool online, int warmUpFrames, bool savedOnDisk = false)
+    /// <param name="ads">Settings of the ads stand-ins; none keeps their defaults.</param>
+    public BenchGame(bool online, int warmUpFrames, bool savedOnDisk = false, VelmoraSDK.SdkSettings? ads = null)
     {
         Content = ContentBuilder.EnsureBuilt(Path.Combine(Path.GetTempPath(), "mirelle-bench-content"));
         Directory.CreateDirectory(_data);
@@ -38,6 +39,7 @@ public sealed class BenchGame : IDisposable
             WaitForLoads = true,
         };
         Host.Device.NetworkOverride = online;
+        ads?.ApplyTo(Host);
         GameSetup.Install(Host);
         for (var i = 0; i < warmUpFrames; i++) Host.Step(Frame, List);
         Log.Enabled = false;

@@ -247,4 +247,38 @@ public static class SpriteNames
     public const string ChooseCard = "choose_card";
     public const string ChooseSelected = "choose_selected";
     public const string UnlockRays = "unlock_rays";
+
+    // Creatives of the simulated network's banners, medium rectangles and native adverts: four per invented product.
+    public const string AdBannerPetalTea = "ad_banner_petal_tea";
+    public const string AdMrecPetalTea = "ad_mrec_petal_tea";
+    public const string AdIconPetalTea = "ad_icon_petal_tea";
+    public const string AdImagePetalTea = "ad_image_petal_tea";
+    public const string AdBannerStarlitSkates = "ad_banner_starlit_skates";
+    public const string AdMrecStarlitSkates = "ad_mrec_starlit_skates";
+    public const string AdIconStarlitSkates = "ad_icon_starlit_skates";
+    public const string AdImageStarlitSkates = "ad_image_starlit_skates";
+    public const string AdBannerCloudNine = "ad_banner_cloud_nine";
+    public const string AdMrecCloudNine = "ad_mrec_cloud_nine";
+    public const string AdIconCloudNine = "ad_icon_cloud_nine";
+    public const string AdImageCloudNine = "ad_image_cloud_nine";
+    public const string AdBannerBerryPop = "ad_banner_berry_pop";
+    public const string AdMrecBerryPop = "ad_mrec_berry_pop";
+    public const string AdIconBerryPop = "ad_icon_berry_pop";
+    public const string AdImageBerryPop = "ad_image_berry_pop";
+    public const string AdBannerMoonbeam = "ad_banner_moonbeam";
+    public const string AdMrecMoonbeam = "ad_mrec_moonbeam";
+    public const string AdIconMoonbeam = "ad_icon_moonbeam";
+    public const string AdImageMoonbeam = "ad_image_moonbeam";
+    public const string AdBannerPuddlePals = "ad_banner_puddle_pals";
+    public const string AdMrecPuddlePals = "ad_mrec_puddle_pals";
+    public const string AdIconPuddlePals = "ad_icon_puddle_pals";
+    public const string AdImagePuddlePals = "ad_image_puddle_pals";
+    public const string AdBannerSugarBun = "ad_banner_sugar_bun";
+    public const string AdMrecSugarBun = "ad_mrec_sugar_bun";
+    public const string AdIconSugarBun = "ad_icon_sugar_bun";
+    public const string AdImageSugarBun = "ad_image_sugar_bun";
+    public const string AdBannerRibbonRush = "ad_banner_ribbon_rush";
+    public const string AdMrecRibbonRush = "ad_mrec_ribbon_rush";
+    public const string AdIconRibbonRush = "ad_icon_ribbon_rush";
+    public const string AdImageRibbonRush = "ad_image_ribbon_rush";
 }

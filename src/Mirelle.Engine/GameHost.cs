@@ -93,6 +93,9 @@ public sealed class GameHost
     /// <summary>Window size in pixels (the backend keeps it current).</summary>
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
 
+    /// <summary>Screen pixels per inch as the backend reports them; 160 (one pixel a density-independent pixel) unless it knows better.</summary>
+    public float ScreenDpi { get; set; } = 160;
+
     /// <summary>Canvas size in canvas units; the game sets it from the screen's aspect ratio.</summary>
     public Vector2 CanvasSize { get; set; } = new(1080, 1920);
 

@@ -36,7 +36,7 @@ public static class UiSpriteCatalog
         .. BattleSprites.All(),
         // The simulated ad network's house adverts and the services' dialogs.
         .. HouseAdSprites.All(),
-
+        .. AdCreativeSprites.All(),
         // The leaderboard ladder, the unlock show and the collection.
         .. LadderSprites.All(),
         .. UnlockShowSprites.All(),

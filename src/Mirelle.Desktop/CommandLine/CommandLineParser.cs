@@ -43,7 +43,7 @@ public static class CommandLineParser
             double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var fill) && fill is >= 0 and <= 1
                 ? Ok(o with { AdFill = fill }) : Bad($"--ad-fill needs a number from 0 to 1, not \"{v}\"")),
         Valued("--remote-config", "FILE|URL", "remote configuration from a JSON file or an http(s) URL, over the packaged defaults", ParseRemoteConfig),
-        Flag("--bench-startup", "draw one frame, print \"first-frame-ms N\" and exit", o => o with { BenchStartup = true }),
+        Flag("--bench-startup", "start up to a home screen that takes input, print the start-up figures and exit", o => o with { BenchStartup = true }),
         Flag("--bench-home", "in the window: print \"home-ms N\" once the home screen takes input, then exit", o => o with { BenchHome = true }),
         new("--bench-frames", "N", $"run N uncapped window frames on SCREEN ({string.Join(", ", DesktopOptions.BenchScreens)}), print frame figures and exit",
             ParseBenchFrames, "SCREEN"),

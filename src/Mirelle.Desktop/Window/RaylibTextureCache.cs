@@ -1,6 +1,9 @@
 namespace Mirelle.Desktop.Window;
 
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Mirelle.Engine.Core;
 using Raylib_cs;
 using EngineTexture = Mirelle.Engine.Rendering.Texture2D;
 using GpuTexture = Raylib_cs.Texture2D;
@@ -11,13 +14,16 @@ using GpuTexture = Raylib_cs.Texture2D;
 /// and its GPU copy goes when it has not been drawn for <see cref="IdleSeconds"/>: under software GL a GPU
 /// copy is memory of this process too. Copies of disposed or collected textures are unloaded at the next sweep.
 /// </summary>
-public sealed class RaylibTextureCache : IDisposable
+public sealed unsafe class RaylibTextureCache : IDisposable
 {
     /// <summary>How long a re-readable texture's GPU copy stays after its last draw.</summary>
     public const double IdleSeconds = 20;
 
-    // The premultiply buffer is kept between uploads only up to this size; bigger ones go after the frame.
+    // The upload buffer is kept between uploads only up to this size; bigger ones go after the frame.
     private const int KeptScratchBytes = 4 << 20;
+
+    // Uploads at least this long are logged: they are what a frame can stall on.
+    private const double SlowUploadMs = 8;
 
     private sealed class Entry(EngineTexture texture, GpuTexture gpu, long usedAt)
     {
@@ -29,7 +35,8 @@ public sealed class RaylibTextureCache : IDisposable
 
     private readonly Dictionary<int, Entry> _entries = new();
     private readonly List<int> _dead = new();
-    private byte[] _scratch = [];
+    private unsafe byte* _scratch;
+    private long _scratchBytes;
     private long _now = Stopwatch.GetTimestamp();
 
     public int Count => _entries.Count;
@@ -74,38 +81,51 @@ public sealed class RaylibTextureCache : IDisposable
             _entries.Remove(id);
         }
         _dead.Clear();
-        if (_scratch.Length > KeptScratchBytes) _scratch = [];
+        if (_scratchBytes > KeptScratchBytes) FreeScratch();
     }
 
-    private unsafe GpuTexture Upload(EngineTexture texture)
+    private GpuTexture Upload(EngineTexture texture)
     {
-        var source = texture.Pixels;
-        if (_scratch.Length < source.Length) _scratch = new byte[source.Length];
+        var started = Stopwatch.GetTimestamp();
+        var read = !texture.HasPixels;
+        var gpu = UploadChain(texture);
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (ms >= SlowUploadMs)
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"texture {texture.Name} {texture.Width}x{texture.Height}: {(read ? "read and " : "")}uploaded in {ms:0.0} ms"));
+        return gpu;
+    }
+
+    private unsafe GpuTexture UploadChain(EngineTexture texture)
+    {
+        var (w, h) = (texture.Width, texture.Height);
+        var levels = MipChain.Levels(w, h);
+        var bytes = MipChain.Bytes(w, h, levels);
+        if (_scratchBytes < bytes)
+        {
+            FreeScratch();
+            _scratch = (byte*)NativeMemory.Alloc((nuint)bytes);
+            _scratchBytes = bytes;
+        }
         // Premultiplied texels filter and mipmap without dark fringes around transparent areas.
-        for (var i = 0; i < source.Length; i += 4)
+        MipChain.Build(texture.Pixels, w, h, levels, _scratch);
+        var image = new Image
         {
-            int a = source[i + 3];
-            _scratch[i] = (byte)((source[i] * a + 127) / 255);
-            _scratch[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
-            _scratch[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
-            _scratch[i + 3] = (byte)a;
-        }
-        GpuTexture gpu;
-        fixed (byte* p = _scratch)
-        {
-            var image = new Image
-            {
-                Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref gpu);
+            Data = _scratch, Width = w, Height = h, Mipmaps = levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var gpu = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         GpuBytes += SizeOf(gpu);
         texture.DropPixels();
         return gpu;
+    }
+
+    private unsafe void FreeScratch()
+    {
+        if (_scratch is not null) NativeMemory.Free(_scratch);
+        _scratch = null;
+        _scratchBytes = 0;
     }
 
     private void Unload(GpuTexture gpu)
@@ -122,5 +142,6 @@ public sealed class RaylibTextureCache : IDisposable
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
         _entries.Clear();
         GpuBytes = 0;
+        FreeScratch();
     }
 }

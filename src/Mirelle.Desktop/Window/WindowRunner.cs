@@ -112,6 +112,8 @@ public static class WindowRunner
         var runner = script is null ? null : new ScriptRunner(script, host, new RaylibFrameCapture());
         var applied = new AppliedSettings();
         var firstFrame = true;
+        var startup = options.BenchStartup ? new StartupTimeline() : null;
+        var compaction = new SettledCompaction();
         host.Device.Clipboard = new RaylibClipboard();
 
         var frame = 0;
@@ -142,10 +144,16 @@ public static class WindowRunner
                 firstFrame = false;
                 var ms = StartupClock.MillisecondsSinceProcessStart();
                 Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {ms:0} ms after the process started"));
-                if (options.BenchStartup)
+            }
+            if (startup is not null)
+            {
+                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), Shows(host, LoadingScreen), HomeTakesInput());
+                if (startup.IsDone || StartupClock.MillisecondsSinceProcessStart() > StartupTimeoutMs)
                 {
-                    output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame-ms {ms:0}"));
-                    return 0;
+                    startup.Write(output);
+                    if (startup.IsDone) return 0;
+                    error.WriteLine("Mirelle: --bench-startup did not reach a home screen that takes input");
+                    return 1;
                 }
             }
             if (options.BenchHome && HomeTakesInput())
@@ -155,11 +163,24 @@ public static class WindowRunner
                 return 0;
             }
             if (runner is { IsFinished: true }) break;
+            if (compaction.Tick(StartupClock.MillisecondsSinceProcessStart(), () => HomeTakesInput())) SettledCompaction.Collect();
         }
 
         if (runner is null || script is null) return 0;
         runner.Abort("the window was closed before the script finished");
         return HeadlessRunner.Report(script, runner.Result!, output, error);
+    }
+
+    private static readonly ScriptTarget LoadingScreen = new("LoadingScreen", false);
+
+    // Start-up waits at most this long for the home screen (the loading screen has a 9-second fallback).
+    private const double StartupTimeoutMs = 60_000;
+
+    private static bool Shows(GameHost host, ScriptTarget screen)
+    {
+        foreach (var g in host.DrawOrder)
+            if (screen.Matches(g) && g.ActiveInHierarchy) return true;
+        return false;
     }
 
     // The loading screen and the curtain are gone and the home screen is up: the next click reaches it.

@@ -46,6 +46,11 @@ public sealed class KeyboardFocus
     private Texture2D? _white;
     private Button? _held;
     private double _releaseAt;
+    private Selectable? _pending;
+    private int _pendingFrames;
+
+    // A control asked for by FocusSoon gets this many frames to become reachable.
+    private const int PendingFrames = 3;
 
     private KeyboardFocus(GameHost host)
     {
@@ -76,15 +81,29 @@ public sealed class KeyboardFocus
     /// <summary>Focuses <paramref name="control"/> and shows the ring; false when it cannot take the focus now.</summary>
     public bool Focus(Selectable control)
     {
+        _pending = null;
         if (!CanFocus(control) || !Reachable(control, _host.DrawOrder)) return false;
         SetFocus(control);
         RingVisible = true;
         return true;
     }
 
+    /// <summary>
+    /// For a keyboard player (the ring showing): focuses <paramref name="control"/> as soon as a tap could
+    /// reach it, within a few frames, as for a panel that opens this frame over the control that opened it.
+    /// The pointer, a key that moves the focus or another focus call first wins.
+    /// </summary>
+    public void FocusSoon(Selectable control)
+    {
+        if (!RingVisible) return;
+        _pending = control;
+        _pendingFrames = PendingFrames;
+    }
+
     /// <summary>Drops the focus and hides the ring.</summary>
     public void Clear()
     {
+        _pending = null;
         RingVisible = false;
         _reacquire = false;
         SetFocus(null);
@@ -107,6 +126,7 @@ public sealed class KeyboardFocus
             RingVisible = false;
             _reacquire = false;
             _retryArrow = Key.None;
+            _pending = null;
         }
         _lastPointer = pointer;
         _pointerSeen = true;
@@ -116,6 +136,16 @@ public sealed class KeyboardFocus
         {
             // Covered by a dialog or a curtain: the keyboard player carries on in what is on top now.
             SetFocus(null);
+        }
+        if (_pending is { } wanted)
+        {
+            if (CanFocus(wanted) && Reachable(wanted, drawOrder))
+            {
+                SetFocus(wanted);
+                _pending = null;
+                _reacquire = false;
+            }
+            else if (--_pendingFrames <= 0) _pending = null;
         }
         if (Focused is null && RingVisible) _reacquire = true;
 
@@ -157,7 +187,7 @@ public sealed class KeyboardFocus
             return;
         }
 
-        if (_reacquire && Focused is null)
+        if (_reacquire && Focused is null && _pending is null)
         {
             Collect(drawOrder);
             if (_order.Count > 0)
@@ -172,6 +202,7 @@ public sealed class KeyboardFocus
 
     private void Step(int direction, IReadOnlyList<GameObject> drawOrder)
     {
+        _pending = null;
         Collect(drawOrder);
         RingVisible = true;
         if (_order.Count == 0)
@@ -186,6 +217,7 @@ public sealed class KeyboardFocus
 
     private void Move(Key arrow, IReadOnlyList<GameObject> drawOrder, bool allowScroll)
     {
+        _pending = null;
         if (Focused is not { } from || !TryBounds(from, out var origin)) return;
         Collect(drawOrder);
         var dir = arrow switch
@@ -279,7 +311,7 @@ public sealed class KeyboardFocus
     }
 
     private static bool CanFocus(Selectable s) =>
-        !s.IsDestroyed && GameObject.Alive(s.GameObject) && s.IsActiveAndEnabled && s.Interactable && IsFocusKind(s);
+        !s.IsDestroyed && GameObject.Alive(s.GameObject) && s.IsActiveAndEnabled && s.Interactable && s.KeyboardNavigable && IsFocusKind(s);
 
     private static bool IsFocusKind(Selectable s) => s is Button or Toggle or TextInput or Slider or IArrowAdjustable;
 
@@ -380,7 +412,11 @@ public sealed class KeyboardFocus
     /// </summary>
     private bool Reachable(Selectable s, RectF bounds, IReadOnlyList<GameObject> drawOrder)
     {
-        var visible = bounds;
+        // A control parked off the canvas (waiting to slide in, or a bar tucked away under another screen)
+        // is out of a finger's reach, so out of the keyboard's.
+        var size = _host.CanvasSize;
+        var canvas = new RectF(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        var visible = Clip(bounds, canvas);
         ScrollView? inner = null;
         for (var p = s.GameObject.Parent; p is not null; p = p.Parent)
         {
@@ -391,6 +427,8 @@ public sealed class KeyboardFocus
         if (visible.Width > 0f && visible.Height > 0f)
             return UiEvents.HitTop(drawOrder, visible.Center) is { } hit && IsWithin(hit, s.GameObject);
         if (inner is null || !TryBounds(inner.GameObject, out var listRect)) return false;
+        listRect = Clip(listRect, canvas);
+        if (listRect.Width <= 0f || listRect.Height <= 0f) return false;
         return UiEvents.HitTop(drawOrder, listRect.Center) is { } listHit && IsWithin(listHit, inner.GameObject);
     }
 
@@ -433,6 +471,8 @@ public sealed class KeyboardFocus
     internal void DrawRing(DrawList list)
     {
         if (!RingVisible || Focused is not { } f || !CanFocus(f) || !TryBounds(f, out var root)) return;
+        // A caption hung under a round button belongs to it: the ring goes round both instead of across the text.
+        root = WithCaptions(f.GameObject, root);
         // Root space → canvas pixels: flip y about the canvas centre.
         var size = _host.CanvasSize;
         var rect = new RectF(root.X + size.X / 2, size.Y / 2 - root.YMax, root.Width, root.Height);
@@ -441,6 +481,20 @@ public sealed class KeyboardFocus
         var inner = Inflate(rect, s.Padding);
         Ring(list, Inflate(inner, s.Thickness), s.Thickness + s.HaloThickness, s.Radius + s.Thickness, s.Halo);
         Ring(list, Inflate(inner, s.Thickness), s.Thickness, s.Radius + s.Thickness, s.Color);
+    }
+
+    private static RectF WithCaptions(GameObject g, RectF bounds)
+    {
+        var children = g.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (!c.ActiveInHierarchy) continue;
+            if (c.GetComponent<TextLabel>() is { Text.Length: > 0 } && TryBounds(c, out var r))
+                bounds = RectF.FromMinMax(Vector2.Min(bounds.Min, r.Min), Vector2.Max(bounds.Max, r.Max));
+            bounds = WithCaptions(c, bounds);
+        }
+        return bounds;
     }
 
     private static RectF Inflate(RectF r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

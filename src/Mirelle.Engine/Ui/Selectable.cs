@@ -39,6 +39,9 @@ public abstract class Selectable : Component, IPointerHoverHandler
 
     public Color DisabledTint { get; set; } = DefaultDisabledTint;
 
+    /// <summary>False keeps the control out of keyboard play; the pointer still reaches it.</summary>
+    public bool KeyboardNavigable { get; set; } = true;
+
     /// <summary>Tint of the target graphic while the pointer is over the interactable control; white leaves it as it is.</summary>
     public Color HoveredTint { get; set; } = Color.White;
 

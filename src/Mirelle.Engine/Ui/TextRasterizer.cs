@@ -99,6 +99,54 @@ internal static class TextRasterizer
         return new TextRaster(fill, outline, blockWidth, blockHeight, padding);
     }
 
+    /// <summary>The rating star: the bundled font has no glyph for it, so it is drawn as a shape in its place.</summary>
+    public const char Star = '\u2605';
+
+    private static void DrawLine(SKCanvas canvas, string text, float x, float baseline, SKFont font, SKPaint paint)
+    {
+        if (text.IndexOf(Star) < 0 || font.ContainsGlyph(Star))
+        {
+            canvas.DrawText(text, x, baseline, SKTextAlign.Left, font, paint);
+            return;
+        }
+        var start = 0;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            if (i < text.Length && text[i] != Star) continue;
+            if (i > start)
+            {
+                var part = text[start..i];
+                canvas.DrawText(part, x, baseline, SKTextAlign.Left, font, paint);
+                x += font.MeasureText(part);
+            }
+            if (i < text.Length)
+            {
+                // The star takes the advance the font measures for it, so layout and drawing agree.
+                var advance = font.MeasureText(Star.ToString());
+                var outer = Math.Min(advance, font.Size) * 0.45f;
+                using var star = StarPath(x + advance / 2f, baseline - font.Size * 0.36f, outer, outer * 0.45f);
+                canvas.DrawPath(star, paint);
+                x += advance;
+            }
+            start = i + 1;
+        }
+    }
+
+    private static SKPath StarPath(float cx, float cy, float outer, float inner)
+    {
+        var path = new SKPath();
+        for (var k = 0; k < 10; k++)
+        {
+            var r = k % 2 == 0 ? outer : inner;
+            var angle = -MathF.PI / 2f + k * MathF.PI / 5f;
+            var point = new SKPoint(cx + r * MathF.Cos(angle), cy + r * MathF.Sin(angle));
+            if (k == 0) path.MoveTo(point);
+            else path.LineTo(point);
+        }
+        path.Close();
+        return path;
+    }
+
     private static Texture2D Draw(SKFont font, in TextKey key, float lineHeight, float blockWidth, int padding, int width, int height, bool outline)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -120,7 +168,7 @@ internal static class TextRasterizer
                 if (line.Text.Length == 0) continue;
                 var x = padding + (blockWidth - line.Width) * align;
                 var baseline = padding + i * lineHeight + ascent + (lineHeight - font.Spacing) / 2f;
-                canvas.DrawText(line.Text, x, baseline, SKTextAlign.Left, font, paint);
+                DrawLine(canvas, line.Text, x, baseline, font, paint);
             }
         }
         // Skia works premultiplied; white text only differs by alpha, so the straight form is white plus alpha.

@@ -4,4 +4,5 @@ public enum AdFormat
 {
     Interstitial,
     Rewarded,
+    AppOpen,
 }

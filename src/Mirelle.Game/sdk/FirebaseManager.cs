@@ -107,7 +107,7 @@ public sealed class FirebaseManager : VM_Singleton<FirebaseManager>
         MediationManager.Instance?.StartNetwork();
 
         var check = Task.FromResult(AdServices.For(Host).FirebaseDependencies);
-        yield return Wait.Until(() => check.IsCompleted);
+        yield return Settled(check);
         var status = check.Result;
         if (status != DependencyStatus.Available)
         {
@@ -146,14 +146,14 @@ public sealed class FirebaseManager : VM_Singleton<FirebaseManager>
         var client = Client;
         VM_Utils.Log("Fetching data...");
         var fetch = client.FetchAsync(TimeSpan.Zero);
-        yield return Wait.Until(() => fetch.IsCompleted);
+        yield return Settled(fetch);
         if (fetch.IsFaulted) Raise(false);
         var info = client.Info;
         switch (info.LastFetchStatus)
         {
             case LastFetchStatus.Success:
                 var activate = client.ActivateAsync();
-                yield return Wait.Until(() => activate.IsCompleted);
+                yield return Settled(activate);
                 VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
                 break;
             case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Throttled:
@@ -169,11 +169,21 @@ public sealed class FirebaseManager : VM_Singleton<FirebaseManager>
 
         VM_Utils.Log("==========> Get Remote Config");
         var again = client.FetchAsync(TimeSpan.Zero);
-        yield return Wait.Until(() => again.IsCompleted);
+        yield return Settled(again);
         _ = again.Exception;
         var activated = client.ActivateAsync();
-        yield return Wait.Until(() => activated.IsCompleted);
+        yield return Settled(activated);
         ApplyRemoteValues(client);
+    }
+
+    /// <summary>
+    /// Waits for a task over frames; a headless run that steps a fixed clock takes it at once instead, so
+    /// the frame it lands on, and every seeded draw after it, does not depend on how busy the machine is.
+    /// </summary>
+    private Wait Settled(Task task)
+    {
+        if (Host.WaitForLoads) ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+        return Wait.Until(() => task.IsCompleted);
     }
 
     private void ApplyRemoteValues(IRemoteConfigClient client)

@@ -10,7 +10,7 @@ using Mirelle.Engine.Routines;
 /// The game's only door to adverts: it owns the interstitial and rewarded components beside it, the ad unit
 /// ids, the flags every screen reads, the ad start-up that loads the formats in order, the return-to-app check
 /// that asks for a resume advert, and the paid-impression report. Banners, medium rectangles, native and
-/// app-open adverts have their entry points here already and say in one line that they are not in yet.
+/// app-open adverts each have their component, which the facade starts and arbitrates.
 /// </summary>
 public sealed class MediationManager : VM_Singleton<MediationManager>
 {
@@ -43,6 +43,8 @@ public sealed class MediationManager : VM_Singleton<MediationManager>
 
     public AdmobInterstitials? _interAd;
     public AdmobRewarded? _rewardAd;
+    public AdmobBanner? _admobBannerAd;
+    public AdmobMrec? _admobMrecAd;
     public readonly List<EventParameter[]> _listTempImpressionData = new();
 
     public float countTimeCheckScreenShot;
@@ -108,6 +110,8 @@ public sealed class MediationManager : VM_Singleton<MediationManager>
         IsInitialize = false;
         _interAd ??= GetComponent<AdmobInterstitials>();
         _rewardAd ??= GetComponent<AdmobRewarded>();
+        _admobBannerAd ??= GetComponent<AdmobBanner>();
+        _admobMrecAd ??= GetComponent<AdmobMrec>();
     }
 
     protected override void Start() => FirebaseManager.onFirebaseInitSuccess += OnFirebaseInitSuccess;
@@ -138,9 +142,11 @@ public sealed class MediationManager : VM_Singleton<MediationManager>
     {
         switch (BANNER_TYPE)
         {
-            case 0:
             case 1:
-                VM_Utils.Log($"[Banner] banner type {BANNER_TYPE.ToString(CultureInfo.InvariantCulture)} requested; banners are not in this build");
+                NativeAdsManager.Instance?.ShowNativeBannerView(true);
+                break;
+            case 0:
+                _admobBannerAd?.InitializeBannerAds(_isAdaptiveBanner, _bannerPosition);
                 break;
         }
     }
@@ -148,7 +154,7 @@ public sealed class MediationManager : VM_Singleton<MediationManager>
     public void LoadMrec()
     {
         if (!CheckQC.CheckCondition() || !VM_Data.GetBoolData(VM_Config.SHOW_MREC_ADMOB)) return;
-        VM_Utils.Log("[MREC] medium rectangle requested; medium rectangles are not in this build");
+        _admobMrecAd?.InitializeMRecAds(_mrectPosition);
     }
 
     public static bool IsRewardReady() => Instance?._rewardAd?.IsReady() ?? false;
@@ -174,39 +180,54 @@ public sealed class MediationManager : VM_Singleton<MediationManager>
     /// <summary>Shows or hides the banner, never while the native full-screen view or the loading overlay is up.</summary>
     public static void ShowBanner(bool isEnable)
     {
-        var effective = isEnable && !(UIManager.Instance?.IsInteAdsLoadingActive() ?? false);
-        var flags = AdFlags.Current;
-        if (BANNER_TYPE is 0 or 1 && effective != flags.BannerShown)
+        var effective = isEnable && !NativeAdsManager.IsNativeFullscreenActive && !(UIManager.Instance?.IsInteAdsLoadingActive() ?? false);
+        AdFlags.Current.BannerShown = effective;
+        switch (BANNER_TYPE)
         {
-            flags.BannerShown = effective;
-            VM_Utils.Log("[Banner] " + (effective ? "shown" : "hidden") + " (no banner format in this build)");
+            case 1:
+                if (NativeAdsManager.Exists()) NativeAdsManager.Instance?.ShowNativeBannerView(effective);
+                break;
+            case 0:
+                Instance?._admobBannerAd?.ShowBanner(effective);
+                break;
         }
     }
 
-    /// <summary>Shows or hides the medium rectangle, the banner opposite to it.</summary>
+    /// <summary>Shows or hides the medium rectangle, the banner opposite to it: the two are never up together.</summary>
     public static void ShowMrec(bool isEnable)
     {
         ShowBanner(!isEnable);
         if (!isEnable && UIManager.Instance is { } ui) ui.canShowMrec = false;
+        Instance?._admobMrecAd?.ShowMrec(isEnable);
     }
 
-    public static void HideMrec() => ShowBanner(true);
+    public static void HideMrec()
+    {
+        Instance?._admobMrecAd?.ShowMrec(false);
+        ShowBanner(true);
+    }
 
-    public static void ResumeMrec() => ShowBanner(false);
+    public static void ResumeMrec()
+    {
+        if (UIManager.Instance is { canShowMrec: true }) Instance?._admobMrecAd?.ShowMrec(true);
+        ShowBanner(false);
+    }
 
-    public static void DestroyMREC() { }
+    public static void DestroyMREC()
+    {
+        if (Instance?._admobMrecAd is { _isInit: true } mrec) mrec.DestroyAd();
+    }
 
-    public void SetMrecPosition(AdPosition position) => _mrectPosition = position;
+    public void SetMrecPosition(AdPosition position) => _admobMrecAd?.SetPosition(position);
 
-    /// <summary>The native full-screen advert; native formats arrive later, so the request is only logged.</summary>
-    public void ShowNativeFullscreenView(float closeDelay) =>
-        VM_Utils.Log($"[Native:fullscreen] requested with a {closeDelay.ToString(CultureInfo.InvariantCulture)} s close delay; native adverts are not in this build");
+    /// <summary>The native full-screen advert in place of an interstitial.</summary>
+    public void ShowNativeFullscreenView(float closeDelay) => NativeAdsManager.Instance?.ShowNativeFullscreenView((int)MathF.Round(closeDelay));
 
-    /// <summary>The resume role of the app-open advert; app-open adverts arrive later, so the request is only logged.</summary>
-    public void ShowAOAResume() => VM_Utils.Log("AOA: resume advert requested; app-open adverts are not in this build");
+    /// <summary>The resume role of the app-open advert.</summary>
+    public void ShowAOAResume() => AppOpenAdManager.Instance?.ShowAOAResume();
 
-    /// <summary>Whether an app-open advert is on screen; none can be until that format is in.</summary>
-    public static bool IsAppOpenDisplayed => false;
+    /// <summary>Whether an app-open advert is on screen.</summary>
+    public static bool IsAppOpenDisplayed => AppOpenAdManager.Instance is { isDisplayed: true };
 
     public static void ToggleIsShowingAds(bool isShowing)
     {
@@ -221,15 +242,15 @@ public sealed class MediationManager : VM_Singleton<MediationManager>
         BANNER_TYPE = VM_Data.GetIntData(VM_Config.SHOW_BANNER_TYPE);
         StartRoutine(BannerWhenHomeIsUp());
         if (VM_Data.GetBoolData(VM_Config.SHOW_NATIVE_FULLSCREEN))
-            VM_Utils.Log("[Native:fullscreen] spawn requested; native adverts are not in this build");
+            NativeAdsManager.Instance?.SpawnNativeFullscreen();
         else
             LoadInterstitial();
         if (VM_Data.GetBoolData(VM_Config.SHOW_MREC_ADMOB)) LoadMrec();
         var openTimes = Host.Prefs.GetInt(UIManager.OpenAppTimesKey, 0);
         var appOpen = VM_Data.GetBoolData(VM_Config.SHOW_OPEN_ADS) && (openTimes > 1 || VM_Data.GetBoolData(VM_Config.SHOW_OPEN_ADS_FIRST_OPEN));
         VM_Utils.Log("FIREBASE REMOTE CONFIG ADMOB: MobileAds SDK is initialized");
-        // Without the app-open format nothing else would end the first loading, so it ends here either way.
-        if (appOpen) VM_Utils.Log("AOA: app-open advert due at start; app-open adverts are not in this build");
+        AppOpenAdManager.Instance?.Init(appOpen);
+        if (appOpen && AppOpenAdManager.Instance is not null) return;
         try
         {
             UIManager.Instance?.EndFirstLoading(true);
@@ -245,6 +266,7 @@ public sealed class MediationManager : VM_Singleton<MediationManager>
         yield return Wait.Until(() => Host.IsNetworkReachable);
         yield return Wait.Until(() => UIManager.Instance is { isFirstLoading: false } ui
                                       && !(ui.loadingScr?.IsVisible ?? false) && IsInitialize);
+        if (BANNER_TYPE == 1) NativeAdsManager.Instance?.SpawnNativeBanner();
         LoadBanner();
     }
 

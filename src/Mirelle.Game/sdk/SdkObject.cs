@@ -11,7 +11,12 @@ public static class SdkObject
         sdk.AddComponent<SDKManager>();
         sdk.AddComponent<AdmobInterstitials>();
         sdk.AddComponent<AdmobRewarded>();
+        sdk.AddComponent<AdmobBanner>();
+        sdk.AddComponent<AdmobMrec>();
         sdk.AddComponent<MediationManager>();
+        sdk.AddComponent<NativeAdsManager>();
+        sdk.AddComponent<CollapAdMobBanner>();
+        sdk.AddComponent<AppOpenAdManager>();
         sdk.AddComponent<UMPManager>();
         sdk.AddComponent<CheckQC>();
         sdk.AddComponent<NotificationChecker>();

@@ -11,7 +11,7 @@ using Mirelle.Engine.Scenes;
 /// on the owner's routines, so events arrive on the main thread, and on real time, so a paused game clock
 /// (the consent dialog, the no-internet dialog) does not stall the network.
 /// </summary>
-public sealed class SimulatedAdNetwork : IAdNetwork
+public sealed partial class SimulatedAdNetwork : IAdNetwork
 {
     /// <summary>A high-floor unit fills this share of what an auto unit fills.</summary>
     public const double HighFloorFillFactor = 0.5;

@@ -29,7 +29,7 @@ public sealed class VM_RemoteConfig
         new(VM_Config.HIEN_QC, DATA_TYPE.BOOLEAN, "true"),
         new(VM_Config.TIME_RELOAD_COLLAP_AD, DATA_TYPE.NUMBER, "30"),
         new(VM_Config.DEFAULT_REFRESH_RATE, DATA_TYPE.NUMBER, "30"),
-        new(VM_Config.ADSOURCE_REFRESH_RATE, DATA_TYPE.STRING, "{}"),
+        new(VM_Config.ADSOURCE_REFRESH_RATE, DATA_TYPE.STRING, "[]"),
         new(VM_Config.ADS_BUFFER_SIZE, DATA_TYPE.NUMBER, "2"),
         new(VM_Config.FIREBASE_RATING_POPUP, DATA_TYPE.BOOLEAN, "true"),
         new(VM_Config.FIREBASE_RATING_LOCATION, DATA_TYPE.NUMBER, "2"),

@@ -30,10 +30,21 @@ public sealed class AlbumAndBonusJourneyTests : IDisposable
 
     private string Thumbnail(int id) => Path.Combine(Data, UIManager.THUMBNAILS_FOLDER, UIManager.SHOT_FILE_PREFIX + id + ".png");
 
+    // The journey is about the album and the bonus; the app-open advert that greets a later launch is kept off.
+    private string RemoteConfig
+    {
+        get
+        {
+            var path = Path.Combine(_dir, "remote.json");
+            if (!File.Exists(path)) File.WriteAllText(path, """{ "show_open_ads": false }""");
+            return path;
+        }
+    }
+
     private void Step(string script)
     {
         var err = new StringWriter();
-        var code = HeadlessRunner.Run(new DesktopOptions { Headless = true, Seed = 11 }, new DesktopFolders(Data, SharedCache),
+        var code = HeadlessRunner.Run(new DesktopOptions { Headless = true, Seed = 11, RemoteConfig = RemoteConfig }, new DesktopFolders(Data, SharedCache),
             ScriptParser.Parse(script), new StringWriter(), err);
         Assert.True(code == 0, err.ToString());
     }

@@ -125,6 +125,76 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void AControlSlidOffTheCanvasIsOutOfReach()
+    {
+        var (f, b, _) = Grid();
+        // A bar tucked above the top edge, as a screen underneath another leaves it.
+        var tucked = f.Panel("tucked", new Vector2(150, 150), new Vector2(0, 1920 / 2 + 100)).GameObject.AddComponent<Button>();
+        var straddling = f.Panel("straddling", new Vector2(150, 150), new Vector2(300, 1920 / 2)).GameObject.AddComponent<Button>();
+        f.Step();
+
+        Assert.DoesNotContain(tucked, Focus(f).ReadingOrder());
+        Assert.False(Focus(f).Focus(tucked));
+        // Half on the canvas is still a control a finger can reach.
+        Assert.Contains(straddling, Focus(f).ReadingOrder());
+        Assert.Equal(7, Focus(f).ReadingOrder().Count);
+        GC.KeepAlive(b);
+    }
+
+    [Fact]
+    public void FocusSoonWaitsForAControlThatIsCoveredThisFrameAndLosesToAKey()
+    {
+        var (f, b, _) = Grid();
+        Key(f, Input.Key.Tab);
+        var scrim = f.Panel("scrim", new Vector2(1080, 1920));
+        f.Step();
+        Assert.False(Focus(f).Focus(b[4]));
+
+        // Asked while covered: the ring goes there once the cover is gone, not to the first control.
+        Focus(f).FocusSoon(b[4]);
+        scrim.GameObject.SetActive(false);
+        f.Step(2);
+        Assert.Same(b[4], Focus(f).Focused);
+
+        // A Tab before the control is reachable wins over the request.
+        scrim.GameObject.SetActive(true);
+        f.Step();
+        Focus(f).FocusSoon(b[1]);
+        Key(f, Input.Key.Tab);
+        scrim.GameObject.SetActive(false);
+        f.Step(2);
+        Assert.NotSame(b[1], Focus(f).Focused);
+
+        // Without the ring (a pointer player) nothing moves.
+        Focus(f).Clear();
+        Focus(f).FocusSoon(b[2]);
+        f.Step(2);
+        Assert.Null(Focus(f).Focused);
+    }
+
+    [Fact]
+    public void AControlParkedOffTheCanvasIsOutOfReachUntilItSlidesIn()
+    {
+        var (f, b, clicks) = Grid();
+        // Below the bottom edge (y -960), waiting to slide in, as a start button does before its moment.
+        var start = f.Panel("start", new Vector2(400, 150), new Vector2(0, -1200)).GameObject.AddComponent<Button>();
+        start.OnClick.AddListener(() => clicks.Add("start"));
+        f.Step();
+        Assert.DoesNotContain(start, Focus(f).ReadingOrder());
+        Assert.False(Focus(f).Focus(start));
+        for (var i = 0; i < 7; i++) Key(f, Input.Key.Tab);
+        Key(f, Input.Key.Enter);
+        Assert.DoesNotContain("start", clicks);
+
+        start.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -700);
+        f.Step();
+        Assert.Equal(b.Length + 1, Focus(f).ReadingOrder().Count);
+        Assert.True(Focus(f).Focus(start));
+        Key(f, Input.Key.Enter);
+        Assert.Equal(["b0", "start"], clicks);
+    }
+
+    [Fact]
     public void APointerMoveHidesTheRingAndTheTreeDumpMarksTheFocusedControl()
     {
         var (f, b, _) = Grid();
@@ -269,5 +339,28 @@ public class KeyboardFocusTests
         Assert.True(leftLine[1] > 200 && leftLine[0] < 60, $"ring pixel {string.Join(",", leftLine)}");
         var inside = Pixel(340, 660);
         Assert.False(inside[1] > 200 && inside[0] < 60, "the ring covers the control");
+    }
+
+    [Fact]
+    public void TheRingGoesRoundACaptionHungUnderItsButtonRatherThanAcrossIt()
+    {
+        var (f, b, _) = Grid();
+        Focus(f).Style = new FocusRingStyle { Color = new Mirelle.Engine.Core.Color(0f, 1f, 0f), Halo = Mirelle.Engine.Core.Color.Clear, Thickness = 8f, Padding = 6f, Radius = 10f };
+        // b0 spans y 585..735 in canvas pixels; its caption hangs below, 735..795.
+        var caption = f.Panel("caption", new Vector2(150, 60), new Vector2(0, -105), b[0].GameObject).GameObject;
+        caption.AddComponent<TextLabel>().Text = "Poses";
+        f.Step();
+        Key(f, Input.Key.Tab);
+        Assert.Same(b[0], Focus(f).Focused);
+
+        using var shot = Mirelle.Engine.Rendering.Skia.Snapshot.ToTexture(f.Draw, 1080, 1920)!;
+        bool Green(int x, int y)
+        {
+            var p = shot!.Pixels!.AsSpan((y * 1080 + x) * 4, 4);
+            return p[1] > 200 && p[0] < 60;
+        }
+        Assert.False(Green(340, 735 + 10), "the ring crosses the caption");
+        Assert.True(Green(340, 795 + 10), "no ring under the caption");
+        Assert.True(Green(340, 585 - 10), "no ring over the button");
     }
 }

@@ -246,6 +246,21 @@ public class CommonWidgetTests
     }
 
     [Fact]
+    public void AHiddenCounterToldToCountShowsTheStoredValueAtOnce()
+    {
+        var (game, counter, text) = Counter();
+        // Its screen is out of sight (the editor under the background choice): no count can run there.
+        counter.GameObject.Parent!.SetActive(false);
+        DataBaseManager.Instance!.SetMoney(640);
+        counter.StartChangingMoney(1f, 0, 640);
+        Assert.Equal("640", text.Text);
+
+        counter.GameObject.Parent.SetActive(true);
+        game.Frames(2);
+        Assert.Equal("640", text.Text);
+    }
+
+    [Fact]
     public void TheSlidingSwitchFillTakesHalfTheTimeFromHalfWay()
     {
         var scene = new UiScene();

@@ -145,6 +145,55 @@ public sealed class EditorLockAndColourTests
     }
 
     [Fact]
+    public void OpenedByTheKeyboardTheRingStaysInThePickerAndComesBackToItsButton()
+    {
+        using var e = new EditorGame();
+        var picker = OpenPicker(e);
+        var focus = KeyboardFocus.Of(e.Game.Host);
+        e.Frames(2);
+        // Not the back button: Enter there would leave the editor.
+        Assert.Same(picker.upperBtn, focus.Focused);
+        Assert.True(focus.RingVisible);
+
+        Assert.True(focus.Focus(picker.doneBtn!));
+        Press(e, Key.Enter);
+        e.Frames(2);
+        Assert.False(picker.IsOpen);
+        Assert.Same(picker.openBtn, focus.Focused);
+    }
+
+    [Fact]
+    public void OpenedByAClickThePickerLeavesTheFocusAlone()
+    {
+        using var e = new EditorGame();
+        e.OpenTab(CONFIG.TAB_HAIR_COLOR);
+        var picker = e.Editor.hairColorPicker!;
+        picker.openBtn!.OnClick.Invoke();
+        e.Frames(2);
+        Assert.True(picker.IsOpen);
+        Assert.False(KeyboardFocus.Of(e.Game.Host).RingVisible);
+    }
+
+    [Fact]
+    public void OnTheBackgroundChoiceTheKeyboardReachesNoneOfTheEditorsTuckedAwayButtons()
+    {
+        using var e = new EditorGame();
+        e.Tap(e.Editor.takeashotBtn!);
+        e.Seconds(BGSelectionScreen.EffectTime + 0.5f);
+        var order = KeyboardFocus.Of(e.Game.Host).ReadingOrder();
+        Assert.NotEmpty(order);
+        Assert.All(order, s => Assert.False(Within<GameScreen>(s.GameObject), s.GameObject.Name));
+        Assert.Contains(order, s => Within<BGSelectionScreen>(s.GameObject));
+    }
+
+    private static bool Within<T>(Mirelle.Engine.Scenes.GameObject g) where T : class
+    {
+        for (var p = g; p is not null; p = p.Parent)
+            if (p.GetComponent<T>() is not null) return true;
+        return false;
+    }
+
+    [Fact]
     public void WithTheKeyboardTheArrowsWalkTheSquareAndTheValueSlider()
     {
         using var e = new EditorGame();

@@ -52,6 +52,18 @@ internal sealed class HomeGame : IDisposable
         go.SetActive(true);
         Ui.player = Doll;
         Game.Seconds(ToHomeSeconds);
+        CloseAppOpenAdvert();
+    }
+
+    /// <summary>From the second launch an app-open advert covers the end of the loading; the player closes it once it may be closed.</summary>
+    private void CloseAppOpenAdvert()
+    {
+        if (VelmoraSDK.MediationManager.IsAppOpenDisplayed && sdk.TestAds.View(Game.Host) is { } advert)
+        {
+            Game.Seconds(advert.Remaining + 0.1f);
+            Game.Tap(advert.closeBtn!);
+            Game.Seconds(1.5f);
+        }
     }
 
     public IPreferences Prefs { get; }

@@ -281,4 +281,28 @@ public sealed class FurnitureRoomTests
         Assert.True(Shown(game.Ui.insideRoomPop));
         Assert.Equal(InsideRoomScreen.GuideStepDone, game.Db.GetGuideFurniture());
     }
+
+    private static void AssertOnScreen(HomeGame game, Button button)
+    {
+        var host = game.Game.Host;
+        var r = Mirelle.Engine.Automation.SceneQuery.CanvasRect(host, button.GameObject)!.Value;
+        var canvas = host.CanvasSize;
+        Assert.True(r.X >= 0 && r.Y >= 0 && r.XMax <= canvas.X && r.YMax <= canvas.Y, $"{button.GameObject.Name} lies at {r}, off the {canvas} canvas");
+    }
+
+    [Fact]
+    public void TheBackButtonsOfTheRoomListAndOfARoomAreOnScreenAndLeadBack()
+    {
+        using var game = Player(keys: 0);
+        game.Ui.SpawnFurnitureScreen();
+        game.Seconds(Settle);
+        var list = game.Ui.furnitureScr!;
+        AssertOnScreen(game, list.backBtn!);
+
+        var room = EnterRoom(game, 1);
+        AssertOnScreen(game, room.backBtn!);
+        game.Tap(room.backBtn!);
+        game.Seconds(2f);
+        Assert.False(Shown(game.Ui.insideRoomScr));
+    }
 }

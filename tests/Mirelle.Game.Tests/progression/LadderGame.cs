@@ -42,6 +42,14 @@ internal sealed class LadderGame : IDisposable
         .Select(c => c.GetComponent<LeaderboardItem>()!)
         .Single(r => r.myData?.id == id);
 
+    /// <summary>The row of step <paramref name="id"/> after scrolling it fully into the list's view, as a player would before tapping it.</summary>
+    public LeaderboardItem VisibleRow(int id)
+    {
+        Screen.scroller!.scroller!.Scroll!.ScrollIntoView(Row(id).GameObject);
+        Home.Game.Frames(2);
+        return Row(id);
+    }
+
     public void Seconds(float seconds) => Home.Seconds(seconds);
 
     public void Until(Func<bool> condition, float seconds, string what)

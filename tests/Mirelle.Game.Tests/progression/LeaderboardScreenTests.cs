@@ -79,7 +79,7 @@ public sealed class LeaderboardScreenTests
         using var game = new LadderGame(450);
         game.Db.SetMoney(1000);
         var screen = game.Open(isShowNewCostumes: false);
-        var row = game.Row(11);
+        var row = game.VisibleRow(11);
         game.Seconds(1.5f);
 
         game.Home.Tap(row.coinBtn!);
@@ -114,7 +114,7 @@ public sealed class LeaderboardScreenTests
         game.Db.lstLeaderboard[0].fullItems = outfit;
         game.Db.SetUnlockedLeaderboard(11);
         game.Open(isShowNewCostumes: false);
-        var row = game.Row(11);
+        var row = game.VisibleRow(11);
         game.Seconds(1.5f);
 
         game.Home.Tap(row.tryBtn!);

@@ -2,6 +2,7 @@ namespace Mirelle.Game.Tests.shell;
 
 using Mirelle.Engine.Input;
 using Mirelle.Engine.Scenes;
+using VelmoraSDK;
 
 public class EscapeKeyTests
 {
@@ -31,6 +32,14 @@ public class EscapeKeyTests
         var screen = game.Ui.archivesScr!.GameObject;
         var popup = game.Ui.settingsPop!.GameObject;
         Assert.True(screen.ActiveInHierarchy);
+        Assert.True(popup.ActiveInHierarchy);
+
+        // The album asks for the collapsible banner, which opens over everything: Esc folds it first.
+        var banner = Assert.IsType<SimulatedBannerView>(CollapAdMobBanner.Instance!._bannerView);
+        Assert.True(banner.IsExpanded);
+        PressEscape(game);
+        game.Seconds(0.2f);
+        Assert.False(banner.IsExpanded);
         Assert.True(popup.ActiveInHierarchy);
 
         PressEscape(game);

@@ -59,7 +59,7 @@ public static class HouseAdSprites
         SpriteStyle.Label(canvas, "NEW", at, 44, SKColors.White, ColorMath.Darken(ink, 0.2f));
     }
 
-    private static void Teacup(SKCanvas canvas, SKPoint c)
+    internal static void Teacup(SKCanvas canvas, SKPoint c)
     {
         var outline = ColorMath.Darken(Palette.Rose, 0.45f);
         using var saucer = new SKPath();
@@ -99,7 +99,7 @@ public static class HouseAdSprites
         }
     }
 
-    private static void Skate(SKCanvas canvas, SKPoint c)
+    internal static void Skate(SKCanvas canvas, SKPoint c)
     {
         var outline = ColorMath.Darken(Palette.Violet, 0.5f);
         using var boot = new SKPath();
@@ -128,7 +128,7 @@ public static class HouseAdSprites
         Effects.Twinkle(canvas, new SKPoint(c.X - 260, c.Y - 120), 50, SKColors.White);
     }
 
-    private static void Pillow(SKCanvas canvas, SKPoint c)
+    internal static void Pillow(SKCanvas canvas, SKPoint c)
     {
         var outline = ColorMath.Darken(Palette.DeepBlue, 0.45f);
         using var cloud = Shapes.Cloud(c.X, c.Y + 40, 560);
@@ -146,7 +146,7 @@ public static class HouseAdSprites
         SpriteStyle.Label(canvas, "z", new SKPoint(c.X + 230, c.Y - 90), 50, SKColors.White, outline);
     }
 
-    private static void SodaCan(SKCanvas canvas, SKPoint c)
+    internal static void SodaCan(SKCanvas canvas, SKPoint c)
     {
         var outline = ColorMath.Darken(Palette.Rose, 0.5f);
         var body = new SKRect(c.X - 140, c.Y - 230, c.X + 140, c.Y + 220);
@@ -168,7 +168,7 @@ public static class HouseAdSprites
             canvas.DrawCircle(c.X + dx, c.Y + dy, rad, bubble);
     }
 
-    private static void MoonLamp(SKCanvas canvas, SKPoint c)
+    internal static void MoonLamp(SKCanvas canvas, SKPoint c)
     {
         var outline = ColorMath.Darken(Palette.DeepGold, 0.5f);
         Gradients.Glow(canvas, new SKPoint(c.X, c.Y - 60), 300, ColorMath.Alpha(Palette.Lemon, 0.55f));
@@ -193,7 +193,7 @@ public static class HouseAdSprites
         }
     }
 
-    private static void Boots(SKCanvas canvas, SKPoint c)
+    internal static void Boots(SKCanvas canvas, SKPoint c)
     {
         var outline = ColorMath.Darken(Palette.DeepGold, 0.5f);
         void Boot(float x, float tilt)

@@ -70,6 +70,7 @@ public sealed partial class PKCompletedScreen
     {
         MediationManager.ShowMrec(false);
         if (Ui is { } ui) ui.canShowMrec = false;
+        CollapAdMobBanner.LoadNormalBanner();
         SoundManager.Instance?.StopSound(SoundNames.Win);
         SoundManager.Instance?.StopSound(SoundNames.Lose);
     }

@@ -132,6 +132,7 @@ public sealed partial class PKCompletedScreen : Component
 
         if (Ui is { } ui && db is not null) ui.lastLeaderboardUserIndex = db.GetLeaderboardUserIndex();
         AddressablesManager.Instance?.ReleaseAllAsset();
+        CollapAdMobBanner.LoadCollapBanner();
     }
 
     /// <summary>Hearts caught from falling gifts while dressing; paid on top, never multiplied.</summary>

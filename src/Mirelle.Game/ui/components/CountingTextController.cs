@@ -31,7 +31,8 @@ public abstract class CountingTextController : Component
     {
         StopRoutine(_counting);
         _counting = null;
-        if (Math.Abs(endValue - currentValue) < MinimumCountedChange)
+        // A hidden counter cannot run its count: it shows the stored value at once, so it is right when shown.
+        if (Math.Abs(endValue - currentValue) < MinimumCountedChange || !GameObject.ActiveInHierarchy)
         {
             Show();
             return;

@@ -36,8 +36,14 @@ public sealed class BGSelectionScreen : Component
     public static readonly Vector2 ClipBtnPosition = new(-91, -110);
     public static readonly Vector2 ClipRingSize = new(172, 172);
 
-    /// <summary>The lower panel: the strip on top, the actions under it.</summary>
-    public static readonly Vector2 BottomSize = new(0, 560);
+    /// <summary>Height the actions keep clear at the bottom, so the bottom banner never covers them.</summary>
+    public const float BannerClearance = 125f;
+
+    /// <summary>The lower panel: the strip on top, the actions under it, the banner's room below them.</summary>
+    public static readonly Vector2 BottomSize = new(0, 560 + BannerClearance);
+
+    /// <summary>Height of the actions' centres above the panel's bottom edge.</summary>
+    public const float ActionY = 130f + BannerClearance;
 
     public static readonly Vector2 ActionSize = new(430, 150);
     public static readonly Vector2 RoundSize = new(150, 150);
@@ -108,8 +114,8 @@ public sealed class BGSelectionScreen : Component
                             }),
                         },
                     },
-                    ActionButton("downloadBtn", "Download", SpriteNames.IconDownload, SpriteNames.ButtonBlue, new Vector2(-245, 130), sprites, out screen.downloadBtn),
-                    ActionButton("saveBtn", "Save", SpriteNames.IconSaveLook, SpriteNames.ButtonPink, new Vector2(245, 130), sprites, out screen.saveBtn),
+                    ActionButton("downloadBtn", "Download", SpriteNames.IconDownload, SpriteNames.ButtonBlue, new Vector2(-245, ActionY), sprites, out screen.downloadBtn),
+                    ActionButton("saveBtn", "Save", SpriteNames.IconSaveLook, SpriteNames.ButtonPink, new Vector2(245, ActionY), sprites, out screen.saveBtn),
                 },
             });
         var built = root.Build(parent);

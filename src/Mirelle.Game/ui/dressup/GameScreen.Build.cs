@@ -59,7 +59,7 @@ public sealed partial class GameScreen
                         },
                         new UiNode("bodyTypeScroll")
                         {
-                            Anchor = Anchors.Stretch, Pivot = Pivots.Top, Size = (0, -TabStripHeight), Position = (0, -TabStripHeight), Out = go => grid = go,
+                            Anchor = Anchors.Stretch, Pivot = Pivots.Top, Size = (0, -TabStripHeight - PanelExtra), Position = (0, -TabStripHeight), Out = go => grid = go,
                             Children = { new UiNode("content") { Anchor = Anchors.StretchTop, Pivot = Pivots.Top, Out = go => gridContent = go } },
                         },
                     },

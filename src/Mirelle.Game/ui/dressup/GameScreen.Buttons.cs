@@ -73,10 +73,12 @@ public sealed partial class GameScreen
         }
         UIManager.Instance?.SetPlayerPosInGameDown();
         KillDropGift();
+        CollapAdMobBanner.LoadCollapBanner();
     }
 
     public void OnClickSubmitButton()
     {
+        CollapAdMobBanner.LoadNormalBanner();
         HideDropGift();
         TrackingWhenClickSubmit();
         submitBtn?.GameObject.SetActive(false);
@@ -127,6 +129,7 @@ public sealed partial class GameScreen
             isSubmit = false;
             ReturnToEditing();
             ui.SetPlayerPosInGameUp();
+            CollapAdMobBanner.LoadCollapBanner();
             return;
         }
         ui.ShowTransition(() =>
@@ -136,6 +139,7 @@ public sealed partial class GameScreen
             catch (Exception e) { Log.Warning($"editor: interstitial request failed: {e.Message}"); }
         }, () =>
         {
+            CollapAdMobBanner.LoadNormalBanner();
             ui.ShuffleItemAtHome();
             GameObject.SetActive(false);
         }, ScreenTransitionTime);

@@ -10,6 +10,7 @@ public sealed partial class GameScreen
     public const float DesignWidth = 1080f;
     public const float DesignHeight = 1920f;
     public const float PanelDesignHeight = 624f;
+    /// <summary>The lower panel's strip under the grid, where the bottom banner sits.</summary>
     public const float PanelExtra = 170f;
     public const float CellDesign = 204f;
     public const float SpacingDesign = 54f;

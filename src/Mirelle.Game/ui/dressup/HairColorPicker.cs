@@ -32,6 +32,9 @@ public sealed class HairColorPicker : Component
 
     private static readonly Vector2 PillSize = new(300, 104);
     private static readonly Vector2 HalfSize = new(250, 96);
+    /// <summary>The panel rises this much above the editor's lower panel, so the bottom banner never covers its lowest button.</summary>
+    public const float BannerClearance = 150f;
+
     private const float FieldSide = 420f;
     private const float SliderWidth = 84f;
     private const float Margin = 60f;
@@ -181,6 +184,13 @@ public sealed class HairColorPicker : Component
         _typing = typing;
     }
 
+    // The control a key opened or closed the panel with is covered or hidden then: without this the ring
+    // would restart at the screen's first control, the back button.
+    private void MoveRingTo(Selectable? target)
+    {
+        if (target is not null) KeyboardFocus.Of(Host).FocusSoon(target);
+    }
+
     /// <summary>Shows the open button while <paramref name="categoryName"/> is the hair-colour tab; any other tab closes the panel.</summary>
     public void ShowFor(string? categoryName)
     {
@@ -192,16 +202,19 @@ public sealed class HairColorPicker : Component
     public void Open()
     {
         if (panel is null) return;
-        if (UIManager.Instance?.gameScr is { } editor && panel.RectTransform is { } rt) rt.SizeDelta = new Vector2(0, editor.bottomHei);
+        if (UIManager.Instance?.gameScr is { } editor && panel.RectTransform is { } rt) rt.SizeDelta = new Vector2(0, editor.bottomHei + BannerClearance);
         panel.SetActive(true);
         panel.SetAsLastSibling();
         Edit(_upper);
+        MoveRingTo(_upper ? upperBtn : lowerBtn);
     }
 
     public void Close()
     {
         hexInput?.Deactivate();
+        var wasOpen = IsOpen;
         panel?.SetActive(false);
+        if (wasOpen && openBtn is { GameObject.ActiveSelf: true }) MoveRingTo(openBtn);
     }
 
     /// <summary>Turns the controls to the half's colour: its exact colour, else its swatch's.</summary>

@@ -36,7 +36,6 @@ public sealed class AvatarsPopup : BasePopupController
         var theme = UiTheme.Current;
         var sprites = UiSprites.For(parent.Host);
         var popup = new AvatarsPopup();
-        var nameText = theme.Text("", theme.Type.Body, theme.Palette.Caption);
         GameObject? strip = null;
         var count = Mirelle.Assets.PicturePaths.AvatarCount;
         var stripWidth = 2 * StripPadding + count * AvatarItem.Size.X + (count - 1) * StripSpacing;
@@ -56,24 +55,8 @@ public sealed class AvatarsPopup : BasePopupController
                 Image = theme.Picture(sprites.Get(SpriteNames.AvatarFrame), preserveAspect: true),
                 Children = { new UiNode("currentAvatar") { Size = (270, 270), Image = popup.currentAvatar = theme.Picture(null, preserveAspect: true) } },
             },
-            new UiNode("nameInput")
-            {
-                Size = (NameSize.X, NameSize.Y), Position = (-50, -10),
-                Image = theme.SlicedOr(sprites.Get(SpriteNames.InputFrame), theme.Palette.Card, theme.Radius.Pill(NameSize.Y), takesTaps: true),
-                Children = { new UiNode("text") { Anchor = Anchors.Stretch, Size = (-80, 0), Label = nameText } },
-            }.Add<TextInput>(input =>
-            {
-                input.TextComponent = nameText;
-                input.CharacterLimit = LIMIT_CHARACTERS;
-                popup.nameInput = input;
-            }),
-            new UiNode("editBtn")
-            {
-                Size = (110, 110), Position = (290, -10),
-                Image = theme.PictureOr(sprites.Get(SpriteNames.ButtonRoundPink), theme.Palette.Accent, preserveAspect: true, takesTaps: true),
-                Button = popup.editBtn = theme.HoverButton(),
-                Children = { new UiNode("icon") { Size = (64, 64), Image = theme.Picture(sprites.Get(SpriteNames.IconPencil), preserveAspect: true) } },
-            },
+            DialogParts.NameInput(sprites, NameSize, new Vector2(-50, -10), LIMIT_CHARACTERS, input => popup.nameInput = input),
+            DialogParts.PencilButton(sprites, "editBtn", new Vector2(290, -10), out popup.editBtn),
             new UiNode("stripFrame")
             {
                 Size = (840, 300), Position = (0, -330),
@@ -132,6 +115,7 @@ public sealed class AvatarsPopup : BasePopupController
         ui?.StartDelayAction(StripStartFrames, () =>
         {
             if (scrollRect is { IsDestroyed: false } strip) strip.HorizontalNormalizedPosition = 0f;
+            VelmoraSDK.CollapAdMobBanner.LoadCollapBanner();
         });
     }
 
@@ -172,6 +156,7 @@ public sealed class AvatarsPopup : BasePopupController
         if (isScaling) return;
         SaveDisplayName();
         ClosePopup(null);
+        VelmoraSDK.CollapAdMobBanner.LoadNormalBanner();
     }
 
     public void OnClickSettingButton()
@@ -180,5 +165,15 @@ public sealed class AvatarsPopup : BasePopupController
         UIManager.Instance?.SpawnSettingsPopup();
     }
 
-    protected override void OnDisable() => SaveDisplayName();
+    protected override void OnDisable()
+    {
+        SaveDisplayName();
+        VelmoraSDK.CollapAdMobBanner.LoadNormalBanner();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        VelmoraSDK.CollapAdMobBanner.LoadNormalBanner();
+    }
 }

@@ -78,4 +78,35 @@ public static class DialogParts
         Size = (size.X, size.Y), Position = (position.X, position.Y),
         Image = UiTheme.Current.Picture(sprites.Get(sprite), preserveAspect: true),
     };
+
+    /// <summary>A framed one-line name field; <paramref name="built"/> receives its input once built.</summary>
+    public static UiNode NameInput(UiSprites sprites, Vector2 size, Vector2 position, int characterLimit, Action<TextInput> built)
+    {
+        var theme = UiTheme.Current;
+        var text = theme.Text("", theme.Type.Body, theme.Palette.Caption);
+        return new UiNode("nameInput")
+        {
+            Size = (size.X, size.Y), Position = (position.X, position.Y),
+            Image = theme.SlicedOr(sprites.Get(SpriteNames.InputFrame), theme.Palette.Card, theme.Radius.Pill(size.Y), takesTaps: true),
+            Children = { new UiNode("text") { Anchor = Anchors.Stretch, Size = (-80, 0), Label = text } },
+        }.Add<TextInput>(input =>
+        {
+            input.TextComponent = text;
+            input.CharacterLimit = characterLimit;
+            built(input);
+        });
+    }
+
+    /// <summary>The round pink pencil button beside a name field.</summary>
+    public static UiNode PencilButton(UiSprites sprites, string name, Vector2 position, out Button button)
+    {
+        var theme = UiTheme.Current;
+        return new UiNode(name)
+        {
+            Size = (110, 110), Position = (position.X, position.Y),
+            Image = theme.PictureOr(sprites.Get(SpriteNames.ButtonRoundPink), theme.Palette.Accent, preserveAspect: true, takesTaps: true),
+            Button = button = theme.HoverButton(),
+            Children = { new UiNode("icon") { Size = (64, 64), Image = theme.Picture(sprites.Get(SpriteNames.IconPencil), preserveAspect: true) } },
+        };
+    }
 }

@@ -38,7 +38,6 @@ public sealed class ArchivePopup : BasePopupController
         var theme = UiTheme.Current;
         var sprites = UiSprites.For(parent.Host);
         var popup = new ArchivePopup();
-        TextLabel nameText = theme.Text("", theme.Type.Body, theme.Palette.Caption);
         var go = theme.DialogFrame(nameof(ArchivePopup), popup, PanelSize,
             new UiNode("card")
             {
@@ -50,24 +49,8 @@ public sealed class ArchivePopup : BasePopupController
                 },
             },
             DialogParts.Close(sprites, out popup.trueCloseBtn),
-            new UiNode("nameInput")
-            {
-                Size = (NameSize.X, NameSize.Y), Position = (-40, -200),
-                Image = theme.SlicedOr(sprites.Get(SpriteNames.InputFrame), theme.Palette.Card, theme.Radius.Pill(NameSize.Y), takesTaps: true),
-                Children = { new UiNode("text") { Anchor = Anchors.Stretch, Size = (-80, 0), Label = nameText } },
-            }.Add<TextInput>(input =>
-            {
-                input.TextComponent = nameText;
-                input.CharacterLimit = LIMIT_CHARACTERS;
-                popup.nameInput = input;
-            }),
-            new UiNode("editNameBtn")
-            {
-                Size = (110, 110), Position = (320, -200),
-                Image = theme.PictureOr(sprites.Get(SpriteNames.ButtonRoundPink), theme.Palette.Accent, preserveAspect: true, takesTaps: true),
-                Button = popup.editNameBtn = theme.HoverButton(),
-                Children = { new UiNode("icon") { Size = (64, 64), Image = theme.Picture(sprites.Get(SpriteNames.IconPencil), preserveAspect: true) } },
-            },
+            DialogParts.NameInput(sprites, NameSize, new Vector2(-40, -200), LIMIT_CHARACTERS, input => popup.nameInput = input),
+            DialogParts.PencilButton(sprites, "editNameBtn", new Vector2(320, -200), out popup.editNameBtn),
             DialogParts.Button(sprites, "deleteBtn", SpriteNames.ButtonGrey, DeleteCaption, ButtonSize, new Vector2(-292, -420), out popup.deleteBtn, SpriteNames.IconTrash),
             DialogParts.Button(sprites, "editBtn", SpriteNames.ButtonBlue, EditCaption, ButtonSize, new Vector2(0, -420), out popup.editBtn, SpriteNames.IconPencil),
             DialogParts.Button(sprites, "okBtn", SpriteNames.ButtonPink, WearCaption, ButtonSize, new Vector2(292, -420), out popup.okBtn, SpriteNames.IconWear))

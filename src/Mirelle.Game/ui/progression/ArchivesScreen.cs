@@ -155,6 +155,7 @@ public sealed class ArchivesScreen : Component, IRecyclingListSource
             var ui = UIManager.Instance;
             ui?.SetGalleryBG();
             ui?.HidePlayer();
+            VelmoraSDK.CollapAdMobBanner.LoadCollapBanner();
         });
         SlideIn();
         GameObject.SetActive(true);
@@ -230,6 +231,7 @@ public sealed class ArchivesScreen : Component, IRecyclingListSource
     public void OnClickBackButton()
     {
         if (UIManager.Instance is not { } ui) return;
+        VelmoraSDK.CollapAdMobBanner.LoadNormalBanner();
         var db = DataBaseManager.Instance;
         var index = db?.GetLeaderboardUserIndex() ?? -1;
         if (index > ui.lastLeaderboardUserIndex)

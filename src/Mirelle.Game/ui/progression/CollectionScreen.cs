@@ -195,6 +195,7 @@ public sealed class CollectionScreen : Component
     private void Appear()
     {
         if (IsDestroyed) return;
+        VelmoraSDK.CollapAdMobBanner.LoadCollapBanner();
         UIManager.Instance?.HidePlayer();
         SlideInBars();
         GameObject.SetActive(true);
@@ -350,6 +351,7 @@ public sealed class CollectionScreen : Component
         if ((mode == CollectionMode.Dark ? darkFullBg : lightFullBg) is { } full) ui.SetBG(full);
         ui.ShowTransition(ui.SpawnHomeScreen, () =>
         {
+            VelmoraSDK.CollapAdMobBanner.LoadNormalBanner();
             ui.ShuffleItemAtHome();
             if (!IsDestroyed) GameObject.SetActive(false);
         }, ScreenTransitionTime);

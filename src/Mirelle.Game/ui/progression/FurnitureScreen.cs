@@ -86,7 +86,7 @@ public sealed class FurnitureScreen : Component
                         },
                         new UiNode("backBtn")
                         {
-                            Anchor = Anchors.TopLeft, Size = (150, 150), Position = (91, 125),
+                            Anchor = Anchors.TopLeft, Size = (150, 150), Position = (91, -125),
                             Image = theme.PictureOr(sprites.Get(SpriteNames.ButtonRoundPink), theme.Palette.Accent, preserveAspect: true, takesTaps: true),
                             Button = screen.backBtn = theme.HoverButton(),
                             Children = { new UiNode("icon") { Size = (96, 96), Image = theme.Picture(sprites.Get(SpriteNames.IconBack), preserveAspect: true) } },

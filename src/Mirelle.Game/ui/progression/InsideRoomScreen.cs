@@ -88,7 +88,8 @@ public sealed class InsideRoomScreen : Component
                     Out = go => screen.chooseRect = go.RectTransform,
                     Children =
                     {
-                        new UiNode("titleTxt") { Size = (600, 60), Position = (-170, ChooseSize.Y / 2 - 44), Label = theme.Text("Pick a style", theme.Type.Detail, theme.Palette.Body) },
+                        // Over the OK button: above the choices it ran into their frames.
+                        new UiNode("titleTxt") { Size = (320, 60), Position = (335, 85), Label = theme.Text("Pick a style", theme.Type.Detail, theme.Palette.Body) },
                         InsideChooseItem.Node("choice1", new Vector2(-330, -22), sprites, first),
                         InsideChooseItem.Node("choice2", new Vector2(-10, -22), sprites, second),
                         RoomWidgets.PillButton("confirmBtn", "OK", SpriteNames.ButtonGreen, SpriteNames.IconTick, Anchors.Centre, new Vector2(300, 150), new Vector2(335, -22), sprites, out screen.confirmBtn),

@@ -67,7 +67,7 @@ public sealed class LeaderboardProgress : Component
             {
                 new UiNode("scroller")
                 {
-                    Anchor = Anchors.Stretch, Pivot = Pivots.Top, Size = (0, -(TopBarHeight - 30)), Position = (0, -(TopBarHeight - 30)), Out = go => list = go,
+                    Anchor = Anchors.Stretch, Pivot = Pivots.Top, Size = (0, -(TopBarHeight - 30) - theme.BannerStrip), Position = (0, -(TopBarHeight - 30)), Out = go => list = go,
                     Children = { new UiNode("content") { Anchor = Anchors.StretchTop, Pivot = Pivots.Top, Out = go => listContent = go } },
                 },
                 new UiNode("topBarRect")

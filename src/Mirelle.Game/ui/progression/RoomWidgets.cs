@@ -35,6 +35,8 @@ public static class RoomWidgets
         // A long caption shrinks rather than running under the icon.
         var label = theme.Outlined(theme.Text(caption, size.Y * theme.Type.RoomButtonCaption, theme.Palette.OnAccent), theme.Type.CaptionOutline, theme.Palette.Raspberry);
         label.ShrinkToFit = true;
+        // Keeps the caption off the pill's rounded end, where its outline ran into the rim.
+        var endInset = size.Y * 0.25f;
         var node = new UiNode(name)
         {
             Anchor = anchor, Size = size, Position = position,
@@ -44,7 +46,7 @@ public static class RoomWidgets
             {
                 new UiNode("captionTxt")
                 {
-                    Size = (size.X - (icon is null ? 40 : iconSize + 30), size.Y * 0.7f), Position = (icon is null ? 0 : iconSize / 2, 4),
+                    Size = (size.X - (icon is null ? 40 : iconSize + 30 + endInset), size.Y * 0.7f), Position = (icon is null ? 0 : (iconSize - endInset) / 2, 4),
                     Label = label,
                 },
             },

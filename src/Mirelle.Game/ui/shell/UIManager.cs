@@ -113,7 +113,8 @@ public sealed partial class UIManager : VSingleton<UIManager>
     {
         // Esc is the desktop's back button; it waits while the curtain is moving between screens, and a
         // full-screen advert answers it itself.
-        if (Host.Input.WasPressed(Key.Escape) && !(transitionUI?.IsLoading() ?? false) && !VelmoraSDK.MediationManager.IsShowingAds)
+        if (Host.Input.WasPressed(Key.Escape) && !(transitionUI?.IsLoading() ?? false) && !VelmoraSDK.MediationManager.IsShowingAds
+            && !VelmoraSDK.MediationManager.IsAppOpenDisplayed)
             EscapeTarget.PressTopMost(Host.DrawOrder);
         if (!Host.Input.PointerDown || touchVfx is null) return;
         var local = GetRectPositionMouse(Host.Input.PointerPosition);

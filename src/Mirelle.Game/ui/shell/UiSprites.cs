@@ -45,6 +45,9 @@ public sealed class UiSprites
         }
     }
 
+    /// <summary>True when the manifest names no sprite at all: a host running without generated content.</summary>
+    public bool IsEmpty => _entries.Count == 0;
+
     public static UiSprites For(GameHost host) => host.Services.GetOrAdd(static h => new UiSprites(h));
 
     /// <summary>The sprite called <paramref name="name"/> with its slice borders, or null.</summary>

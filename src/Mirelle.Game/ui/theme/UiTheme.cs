@@ -27,6 +27,9 @@ public sealed class UiTheme
     /// <summary>The standard dialog's panel.</summary>
     public Vector2 DialogSize => new(860, 640);
 
+    /// <summary>Height a screen keeps free at its bottom for the bottom banner, so no control it needs lies under it.</summary>
+    public float BannerStrip => 170f;
+
     /// <summary>The main call to action: a pink pill with a white caption.</summary>
     public ButtonStyle Primary { get; }
 

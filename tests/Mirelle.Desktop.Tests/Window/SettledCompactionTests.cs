@@ -1,0 +1,40 @@
+namespace Mirelle.Desktop.Tests.Window;
+
+using Mirelle.Desktop.Window;
+
+public sealed class SettledCompactionTests
+{
+    /// <summary>Runs 16 ms frames over the span and returns when collections fired, and how often home was probed.</summary>
+    private static (List<double> Fired, int Probes) Run(SettledCompaction compaction, double until, Func<double, bool> homeAt)
+    {
+        var fired = new List<double>();
+        var probes = 0;
+        for (var t = 0.0; t <= until; t += 16)
+        {
+            var now = t;
+            if (compaction.Tick(now, () => { probes++; return homeAt(now); })) fired.Add(now);
+        }
+        return (fired, probes);
+    }
+
+    [Fact]
+    public void Collects_once_per_visit_home_after_the_delay_and_probes_at_most_once_a_second()
+    {
+        var compaction = new SettledCompaction();
+        // Home from 3 s to 20 s, away (another screen) until 30 s, home again after.
+        var (fired, probes) = Run(compaction, 45_000, t => t is >= 3_000 and < 20_000 or >= 30_000);
+
+        Assert.Equal(2, fired.Count);
+        Assert.InRange(fired[0], 3_000 + SettledCompaction.DelayMs, 4_100 + SettledCompaction.DelayMs);
+        Assert.InRange(fired[1], 30_000 + SettledCompaction.DelayMs, 31_100 + SettledCompaction.DelayMs);
+        Assert.InRange(probes, 44, 47);
+        Assert.Equal(2, compaction.Count);
+    }
+
+    [Fact]
+    public void A_visit_home_shorter_than_the_delay_collects_nothing()
+    {
+        var (fired, _) = Run(new SettledCompaction(), 60_000, t => t % 10_000 < 4_000);
+        Assert.Empty(fired);
+    }
+}
