@@ -90,6 +90,29 @@ public sealed class ArchivesTests : IDisposable
         Assert.Equal(115f, left.X - -540f, 3);
     }
 
+    [Theory]
+    [InlineData(900f, 900f / 1080 * 400)]   // a narrower portrait screen: the cells shrink with it
+    [InlineData(2400f, 400f)]               // a landscape window: portrait-sized cells, centred
+    public void SlotsFitTheCanvasWidthButNeverOutgrowThePortraitOnes(float width, float cell)
+    {
+        SaveLooks(2);
+        _s.Ui.UI_Width = width;
+        var screen = OpenAlbum();
+        screen.MultiScreen();
+        _s.Game.Frames(2);
+
+        Assert.Equal(cell, screen.GetCellSize(), 2);
+        var row = screen.archivesScroll!.ActiveCells[0].GetComponent<ArchivesDoubleItem>()!;
+        var left = row.items[0].GameObject.RectTransform!.WorldBounds();
+        Assert.Equal((cell, cell / 400 * 470), (left.Width, left.Height), new RoundedPair());
+    }
+
+    private sealed class RoundedPair : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) < 0.5f && Math.Abs(a.Item2 - b.Item2) < 0.5f;
+        public int GetHashCode((float, float) p) => 0;
+    }
+
     [Fact]
     public void TheAlbumShowsTheSavedLooksNewestFirstAndLeavesOutOneWhoseThumbnailIsGone()
     {

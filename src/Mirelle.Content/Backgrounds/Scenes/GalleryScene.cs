@@ -26,6 +26,9 @@ public sealed class GalleryScene : BackgroundScene
             (new SKRect(90, 760, 310, 1000), Palette.Lavender),
             (new SKRect(770, 760, 990, 1000), Palette.Mint),
         };
+        // The saved looks hang over this wall, so its own pictures stay a soft print that no card clashes with.
+        using var faded = new SKPaint { Color = SKColors.White.WithAlpha(80) };
+        canvas.SaveLayer(faded);
         for (var i = 0; i < frames.Length; i++)
         {
             var (rect, mat) = frames[i];
@@ -35,6 +38,7 @@ public sealed class GalleryScene : BackgroundScene
             using var lamp = Shapes.RoundRect(new SKRect(rect.MidX - 40, 70, rect.MidX + 40, 100), 12);
             Effects.Outlined(canvas, lamp, Palette.Gold, Palette.DeepGold, 3);
         }
+        canvas.Restore();
 
         Rooms.Floor(canvas, new SKColor(0xE8, 0xD0, 0xB8), new SKColor(0xD0, 0xAE, 0x90));
         Rooms.Planks(canvas, ColorMath.Alpha(Palette.DarkWood, 0.35f), 12, crossSeams: false);

@@ -28,11 +28,13 @@ public sealed class BattleInfoUIController : Component
     public SingleVFXController? vsFlash;
 
     private static UIManager? Ui => UIManager.Instance;
+    private GameObject? countdownHome;
     private float H => Ui?.UI_Height is > 0 and var h ? h : 1920;
 
     public void Init()
     {
         StopAllRoutines();
+        countdownHome ??= countdown?.GameObject.Parent;
         if (leftRect is not null) { Host.Tweens.KillTarget(leftRect); leftRect.AnchoredPosition = new Vector2(0, H * 0.5f + 1000); }
         if (rightRect is not null) { Host.Tweens.KillTarget(rightRect); rightRect.AnchoredPosition = new Vector2(0, -1000 - H); }
         if (lightImg is not null) { Host.Tweens.KillTarget(lightImg); lightImg.Color = Color.White.WithAlpha(0); lightImg.GameObject.SetActive(true); }
@@ -68,6 +70,8 @@ public sealed class BattleInfoUIController : Component
 
     private void CountdownDone()
     {
+        // The judging was left before its countdown ended: nothing is scored for a screen no one sees.
+        if (!GameObject.ActiveInHierarchy) return;
         if (emergeVfx is not null)
         {
             Ui?.SetHighestParent(emergeVfx.GameObject);
@@ -113,6 +117,25 @@ public sealed class BattleInfoUIController : Component
             completedAct?.Invoke();
             if (home is not null && GameObject.Alive(home)) countdown.GameObject.SetParent(home);
         });
+    }
+
+    /// <summary>
+    /// Takes back what the header lent to the top layer (the countdown, the versus badge, the bursts) and stops
+    /// the countdown, so none of it stays over the screen the player goes to.
+    /// </summary>
+    public void PutBack()
+    {
+        if (countdown is not null)
+        {
+            countdown.StopAllRoutines();
+            Host.Tweens.KillTarget(countdown.Transform);
+            countdown.GameObject.SetActive(false);
+            if (countdownHome is not null && GameObject.Alive(countdownHome)) countdown.GameObject.SetParent(countdownHome);
+        }
+        emergeVfx?.Stop();
+        vsFlash?.Stop();
+        foreach (var go in new[] { vsBG?.GameObject, vsFlash?.GameObject, emergeVfx?.GameObject })
+            if (go is not null && GameObject.Alive(go) && go.Parent != GameObject) go.SetParent(GameObject);
     }
 
     public void StartChangingPlayerPoint(float time, int currentValue, int endValue) => playerPoint?.StartChangingPoint(true, time, currentValue, endValue);

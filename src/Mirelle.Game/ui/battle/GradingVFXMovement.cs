@@ -27,7 +27,12 @@ public sealed class GradingVFXMovement : Component
         myVfx?.Play(null, true);
         var delay = bonusDelay + StartDelay;
         rect.RotateTo(angle, duration).SetDelay(delay);
-        rect.AnchorMoveTo(new Vector2(_end.X, _end.Y + Lift), duration).SetDelay(delay).OnComplete(() => StartRoutine(DelayToHide()));
+        rect.AnchorMoveTo(new Vector2(_end.X, _end.Y + Lift), duration).SetDelay(delay).OnComplete(() =>
+        {
+            // Its screen may have been left while it flew: then it simply goes.
+            if (GameObject.ActiveInHierarchy) StartRoutine(DelayToHide());
+            else GameObject.SetActive(false);
+        });
         if (act is not null) StartRoutine(After(delay + duration - ActLead, act));
     }
 

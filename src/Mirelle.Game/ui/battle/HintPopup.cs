@@ -129,6 +129,15 @@ public sealed class HintPopup : BasePopupController
     private void Fill(int themeId)
     {
         var ui = UIManager.Instance;
+        if (themeId < 1 || themeId > Descriptions.Length)
+        {
+            // No such theme: an empty card rather than the last theme's words and items.
+            Log.Warning($"hint popup: there is no theme {themeId}");
+            if (titleTxt is not null) titleTxt.Text = "";
+            SetDescription("");
+            foreach (var item in items) item.GameObject.SetActive(false);
+            return;
+        }
         if (titleTxt is not null) titleTxt.Text = BattleTexts.For(Host).Title(themeId).ToUpperInvariant();
         List<string> names;
         string picture;

@@ -86,6 +86,8 @@ public sealed class PKScreen : Component
         return root;
     }
 
+    public static float BandWidth(float canvasWidth) => Math.Max(1440, canvasWidth + 360);
+
     public void SetDefault()
     {
         foreach (var t in new Transform?[] { leftBGRect, rightBGRect, Rect(leftAvatar), Rect(rightAvatar), lightImg?.Transform, vsBG?.Transform, vRect, sRect, leftFinal, rightFinal })
@@ -94,7 +96,11 @@ public sealed class PKScreen : Component
         if (vsBG is not null) Host.Tweens.KillTarget(vsBG);
         foreach (var half in new[] { leftFinal, rightFinal })
             if (half is not null) { half.SizeDelta = new Vector2(W, H); half.AnchoredPosition = Vector2.Zero; }
-        var c = (1440 - W) * 0.5f + W;
+        // The bands are 1440 wide on the portrait canvas; a wider window gets bands that still cross it.
+        var band = BandWidth(W);
+        foreach (var r in new[] { leftBGRect, rightBGRect })
+            if (r is not null) r.SizeDelta = new Vector2(band, r.SizeDelta.Y);
+        var c = (band - W) * 0.5f + W;
         if (leftBGRect is not null) leftBGRect.AnchoredPosition = new Vector2(-c, 790);
         if (rightBGRect is not null) rightBGRect.AnchoredPosition = new Vector2(c, -650);
         if (Rect(leftAvatar) is { } left) { left.AnchoredPosition = new Vector2(-200 - W * 0.5f, H * 0.5f + 200); left.LocalScale = Vector2.One; }

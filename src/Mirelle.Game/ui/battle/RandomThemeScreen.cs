@@ -35,6 +35,8 @@ public sealed class RandomThemeScreen : Component
     public static readonly Vector2 StartHidden = new(0, -600), StartShown = Vector2.Zero;
 
     private const float PortraitSize = 300;
+    // The portraits rest 280 apart, so a wider plate would run under its neighbour's.
+    public static readonly Vector2 PlateSize = new(270, 100);
     private const int Columns = 5;
     private static readonly Vector2 CardSize = new(196, 270);
     private static readonly Vector2 CardPitch = new(204, 300);
@@ -115,12 +117,14 @@ public sealed class RandomThemeScreen : Component
         PKAvatarItem? item = null;
         var plateNode = new UiNode("namePlate")
         {
-            Size = (330, 100), Position = (0, -PortraitSize / 2 - 30),
+            Size = (PlateSize.X, PlateSize.Y), Position = (0, -PortraitSize / 2 - 30),
             Image = theme.Picture(sprites.Get(plate)),
             Out = go => plateOut(go.Transform),
         };
         var node = PKAvatarItem.Node(name, PortraitSize, frame, question, plateNode, sprites, a => { item = a; built(a); });
-        plateNode.Children.Add(new UiNode("nameTxt") { Size = (300, 80), Position = (0, 4), Label = item!.NameLabel(theme.Type.Caption) });
+        var nameLabel = item!.NameLabel(theme.Type.Caption);
+        nameLabel.ShrinkToFit = true;
+        plateNode.Children.Add(new UiNode("nameTxt") { Size = (PlateSize.X - 36, 80), Position = (0, 4), Label = nameLabel });
         return node;
     }
 
@@ -192,6 +196,9 @@ public sealed class RandomThemeScreen : Component
 
     public void SetDefault()
     {
+        // Shown again while a draw still runs: the old roulette must not go on over the reset cards.
+        StopAllRoutines();
+        randomThemeCorou = null;
         if (Rect(leftAvatar) is { } left) Place(left, LeftHidden);
         if (Rect(rightAvatar) is { } right) Place(right, RightHidden);
         if (Rect(startBtn) is { } start) Place(start, StartHidden);
@@ -239,8 +246,17 @@ public sealed class RandomThemeScreen : Component
         }
     }
 
+    // Left during the draw: its roulette must not go on to start a battle from another screen.
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        randomThemeCorou = null;
+        foreach (var item in items) item.StopAllRoutines();
+    }
+
     public void Step1()
     {
+        if (!GameObject.ActiveInHierarchy) return;
         if (Rect(leftAvatar) is { } left) Meet(left, LeftMeet, LeftRest);
         if (Rect(rightAvatar) is { } right) Meet(right, RightMeet, RightRest);
         if (vsGO is { } vs)

@@ -150,6 +150,18 @@ public sealed class ScoringScreen : Component
         opFakeTextId++;
     }
 
+    // Left mid-judging (another screen took its place): stop the judging so it neither scores nor opens the
+    // result screen later over whatever the player went to, and take back what was lent to the top layer.
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        battleInfo?.StopAllRoutines();
+        battleInfo?.PutBack();
+        playerScoringEff?.PutBack();
+        opponentScoringEff?.PutBack();
+        emojiVfx?.Stop();
+    }
+
     public void PlayerWin() => Finish(true);
 
     public void OpponentWin() => Finish(false);

@@ -28,7 +28,10 @@ public sealed class NoInternetPopupController : BasePopupController
         var message = theme.Detail(Message);
         message.Wrap = true;
         message.ShrinkToFit = true;
-        var icon = UiSprites.For(parent.Host).Get(SpriteNames.IconNoWifi);
+        var sprites = UiSprites.For(parent.Host);
+        var icon = sprites.Get(SpriteNames.IconNoWifi);
+        // The glossy pink button of the other dialogs; the flat pill only while the art is not there yet.
+        var buttonArt = sprites.Get(SpriteNames.ButtonPink);
         var root = theme.DialogFrame(nameof(NoInternetPopupController), popup, PanelSize, closesOnBackdrop: false,
                 new UiNode("icon") { Size = (220, 220), Position = (0, 270), Image = icon is null ? null : theme.Picture(icon, preserveAspect: true) },
                 new UiNode("titleTxt") { Size = (800, 110), Position = (0, 110), Label = theme.Title(Title, theme.Type.DialogTitle) },
@@ -36,7 +39,7 @@ public sealed class NoInternetPopupController : BasePopupController
                 new UiNode("connectBtn")
                 {
                     Size = ButtonSize, Position = (0, -320),
-                    Image = theme.Pill(theme.Primary, ButtonSize),
+                    Image = buttonArt is null ? theme.Pill(theme.Primary, ButtonSize) : theme.Picture(buttonArt, takesTaps: true),
                     Button = popup.connectBtn = theme.HoverButton(),
                     Children = { theme.Caption(ConnectCaption, theme.Primary, ButtonSize) },
                 })

@@ -126,10 +126,13 @@ public sealed class ArchivesScreen : Component, IRecyclingListSource
             archivesRect.SizeDelta = new Vector2(w, archivesHei);
             archivesRect.AnchoredPosition = Vector2.Zero;
         }
-        cellSize = w / DesignWidth * CellDesign;
-        _gap = w / DesignWidth * GapDesign;
+        // Cells follow a portrait screen's width; a landscape window keeps the portrait size, centred,
+        // instead of cards taller than the window.
+        var scale = Math.Min(w, DesignWidth) / DesignWidth;
+        cellSize = scale * CellDesign;
+        _gap = scale * GapDesign;
         if (archivesScroll is not { } list) return;
-        list.Spacing = w / DesignWidth * RowSpacingDesign;
+        list.Spacing = scale * RowSpacingDesign;
         list.PaddingStart = PaddingTop;
         list.PaddingEnd = PaddingBottom;
         list.PaddingCross = 0f;

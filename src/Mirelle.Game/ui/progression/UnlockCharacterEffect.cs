@@ -305,6 +305,8 @@ public sealed class UnlockCharacterEffect : Component
 
     private void ShowCloseAndWait()
     {
+        // The ladder was left while the badge still popped: there is nothing left to close.
+        if (!GameObject.ActiveInHierarchy) return;
         closeBtn?.GameObject.SetActive(true);
         AutoClose();
     }
