@@ -28,6 +28,9 @@ public sealed class UiPalette
     public Color OnAccent { get; } = Color.White;
     public Color Outline { get; } = Color.White;
 
+    /// <summary>The focus ring's outer edge: a deep plum that stands out on pink frames.</summary>
+    public Color RingEdge { get; } = Color.FromHex("#3E1430");
+
     /// <summary>The toast's outline: raspberry, slightly see-through.</summary>
     public Color ToastOutline { get; } = Color.FromHex("#B0446ACC");
 
