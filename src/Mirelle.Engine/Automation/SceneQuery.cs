@@ -2,6 +2,7 @@ namespace Mirelle.Engine.Automation;
 
 using System.Numerics;
 using Mirelle.Engine.Core;
+using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Scenes;
 
 /// <summary>Finds script targets in the running scene and measures objects in canvas pixels.</summary>
@@ -59,4 +60,26 @@ public static class SceneQuery
     /// <summary>Where a tap on the object lands in window pixels: its rectangle's centre, or its origin.</summary>
     public static Vector2 TapPoint(GameHost host, GameObject g) =>
         host.CanvasPixelsToScreen(CanvasRect(host, g) is { } r ? r.Center : CanvasPosition(host, g));
+
+    /// <summary>
+    /// Where a finger could tap the object, in window pixels: the middle of the part of its rectangle (or its
+    /// origin) that lies on the canvas and inside the lists and masks around it; null when none of it does.
+    /// </summary>
+    public static Vector2? VisibleTapPoint(GameHost host, GameObject g)
+    {
+        var canvas = new RectF(0, 0, host.CanvasSize.X, host.CanvasSize.Y);
+        if (CanvasRect(host, g) is not { } rect)
+        {
+            var origin = CanvasPosition(host, g);
+            return canvas.Contains(origin) ? host.CanvasPixelsToScreen(origin) : null;
+        }
+        var visible = rect.Intersect(canvas);
+        for (var p = g.Parent; p is not null && visible.Width > 0; p = p.Parent)
+        {
+            if (!p.GetComponents<Component>().Any(c => c is IClipRegion && c.IsActiveAndEnabled)) continue;
+            if (CanvasRect(host, p) is { } clip) visible = visible.Intersect(clip);
+        }
+        if (visible.Width <= 0 || visible.Height <= 0) return null;
+        return host.CanvasPixelsToScreen(visible.Center);
+    }
 }

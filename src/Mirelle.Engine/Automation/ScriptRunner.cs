@@ -136,7 +136,12 @@ public sealed class ScriptRunner
                     Fail(cmd.Line, $"tap {cmd.Target}: no active object matches");
                     return;
                 }
-                _tapPoint = SceneQuery.TapPoint(_host, target);
+                if (SceneQuery.VisibleTapPoint(_host, target) is not { } point)
+                {
+                    Fail(cmd.Line, $"tap {cmd.Target}: {target.Path} is off the canvas (at {SceneQuery.CanvasRect(_host, target)?.ToString() ?? SceneQuery.CanvasPosition(_host, target).ToString()} on a {_host.CanvasSize.X:0} x {_host.CanvasSize.Y:0} canvas), out of a finger's reach");
+                    return;
+                }
+                _tapPoint = point;
                 _pending = Pending.PressThenRelease;
                 break;
             case ScriptCommandKind.Focus:

@@ -15,6 +15,11 @@ public sealed record FocusRingStyle
 
     public float HaloThickness { get; init; } = 5f;
 
+    /// <summary>A dark edge just outside the line, for art the line's own colour does not stand out on.</summary>
+    public Color Outline { get; init; } = Color.Clear;
+
+    public float OutlineThickness { get; init; }
+
     /// <summary>Gap between the control's edge and the line.</summary>
     public float Padding { get; init; } = 8f;
 

@@ -479,6 +479,7 @@ public sealed class KeyboardFocus
         var s = Style;
         _white ??= new Texture2D(1, 1, [255, 255, 255, 255], "focus-ring");
         var inner = Inflate(rect, s.Padding);
+        Ring(list, Inflate(inner, s.Thickness + s.OutlineThickness), s.OutlineThickness, s.Radius + s.Thickness + s.OutlineThickness, s.Outline);
         Ring(list, Inflate(inner, s.Thickness), s.Thickness + s.HaloThickness, s.Radius + s.Thickness, s.Halo);
         Ring(list, Inflate(inner, s.Thickness), s.Thickness, s.Radius + s.Thickness, s.Color);
     }

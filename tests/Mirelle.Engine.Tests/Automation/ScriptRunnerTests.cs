@@ -61,6 +61,29 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal((0, 2), (_scene.Play.Clicks, _scene.Quit.Clicks));
     }
 
+    [Theory]
+    [InlineData("tap parkedBtn", "Canvas/Aside/parkedBtn")]
+    [InlineData("tap \"Parked\"", "Canvas/Aside/parkedBtn/label")]
+    [InlineData("tap maskedBtn", "Canvas/Aside/strip/maskedBtn")]
+    public void Tap_on_a_target_no_finger_can_reach_fails_naming_it(string line, string path)
+    {
+        var result = Run("frames 1\n" + line + "\nframes 1");
+        Assert.False(result.Succeeded);
+        Assert.Equal(2, result.Line);
+        Assert.Contains(path + " is off the canvas", result.Message);
+        Assert.Equal((0, 0), (_scene.Parked.Clicks, _scene.Masked.Clicks));
+    }
+
+    [Fact]
+    public void Tap_on_a_target_hanging_over_the_edge_presses_its_part_on_the_canvas()
+    {
+        var result = Run("tap edgeBtn\nframes 1");
+        Assert.True(result.Succeeded, result.ToString());
+        Assert.Equal(1, _scene.Edge.Clicks);
+        // The press went through the pointer at a point inside the window, not past its right side.
+        Assert.InRange(_scene.Host.Input.PointerPosition.X, 0, _scene.Host.ScreenSize.X);
+    }
+
     [Fact]
     public void Tap_on_a_missing_target_fails()
     {

@@ -42,7 +42,8 @@ internal sealed class InputRecorder : Component
 
 /// <summary>
 /// Canvas 1080 x 1920 in a 540 x 960 window: a background, a "Play" button off-centre, a "Quit" button,
-/// a hidden panel and a world object.
+/// a hidden panel, a world object, and buttons a finger cannot reach in full or at all: one parked below the
+/// canvas, one hanging over its right edge, one masked out of its strip.
 /// </summary>
 internal sealed class TestScene
 {
@@ -57,6 +58,9 @@ internal sealed class TestScene
     public TestButton Play { get; private set; } = null!;
     public TestButton Quit { get; private set; } = null!;
     public InputRecorder Recorder { get; private set; } = null!;
+    public TestButton Parked { get; private set; } = null!;
+    public TestButton Edge { get; private set; } = null!;
+    public TestButton Masked { get; private set; } = null!;
 
     private void Build(Scene scene)
     {
@@ -75,6 +79,16 @@ internal sealed class TestScene
         var hidden = scene.CreateObject("Hidden", canvas, isUi: true);
         AddButton(scene, hidden, "ghostBtn", "Ghost", Vector2.Zero);
         hidden.SetActive(false);
+
+        var aside = scene.CreateObject("Aside", canvas, isUi: true);
+        aside.RectTransform!.Stretch();
+        Parked = AddButton(scene, aside, "parkedBtn", "Parked", new Vector2(0, -1100));
+        Edge = AddButton(scene, aside, "edgeBtn", "Edge", new Vector2(580, 0));
+        var strip = scene.CreateObject("strip", aside, isUi: true);
+        strip.RectTransform!.SizeDelta = new Vector2(200, 100);
+        strip.RectTransform.AnchoredPosition = new Vector2(-300, -500);
+        strip.AddComponent<RectMask>();
+        Masked = AddButton(scene, strip, "maskedBtn", "Masked", new Vector2(300, 0));
 
         var doll = scene.CreateObject("Doll");
         doll.Transform.LocalPosition = new Vector2(1, -2);

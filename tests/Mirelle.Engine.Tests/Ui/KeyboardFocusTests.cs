@@ -342,6 +342,28 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void TheRingOutlineLiesJustOutsideTheLine()
+    {
+        var (f, _, _) = Grid();
+        Focus(f).Style = new FocusRingStyle
+        {
+            Color = new Mirelle.Engine.Core.Color(0f, 1f, 0f), Halo = Mirelle.Engine.Core.Color.Clear, Thickness = 8f, Padding = 6f, Radius = 10f,
+            Outline = new Mirelle.Engine.Core.Color(0f, 0f, 1f), OutlineThickness = 4f,
+        };
+        Key(f, Input.Key.Tab);
+
+        using var shot = Mirelle.Engine.Rendering.Skia.Snapshot.ToTexture(f.Draw, 1080, 1920)!;
+        byte[] Pixel(int x, int y) => shot!.Pixels!.AsSpan((y * 1080 + x) * 4, 4).ToArray();
+        // b0's top edge is at y 585: the line spans 6..14 px above it, the outline 14..18 px.
+        var line = Pixel(340, 585 - 10);
+        Assert.True(line[1] > 200 && line[2] < 60, $"line pixel {string.Join(",", line)}");
+        var edge = Pixel(340, 585 - 16);
+        Assert.True(edge[2] > 200 && edge[1] < 60, $"outline pixel {string.Join(",", edge)}");
+        var beyond = Pixel(340, 585 - 22);
+        Assert.False(beyond[2] > 200 && beyond[1] < 60, "the outline spreads past its thickness");
+    }
+
+    [Fact]
     public void TheRingGoesRoundACaptionHungUnderItsButtonRatherThanAcrossIt()
     {
         var (f, b, _) = Grid();

@@ -56,6 +56,23 @@ public sealed class BattleResultTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_reward_panel_sits_below_the_dolls_head(bool isWin)
+    {
+        using var g = new BattleGame();
+        var result = OpenResult(g, isWin);
+        // The doll stands with her face above the canvas middle in both outcomes (a losing doll hangs her head
+        // lower, still above it): the panel's title and both halves keep to the lower half, the halves touching.
+        var title = Mirelle.Engine.Automation.SceneQuery.CanvasRect(g.Host, result.rewardLabel!.GameObject)!.Value;
+        var top = Mirelle.Engine.Automation.SceneQuery.CanvasRect(g.Host, result.rewardTopImg!.GameObject)!.Value;
+        var bottom = Mirelle.Engine.Automation.SceneQuery.CanvasRect(g.Host, result.rewardBottomRect!.GameObject)!.Value;
+        var middle = g.Host.CanvasSize.Y / 2;
+        Assert.True(title.Y > middle && top.Y > middle, $"reward title {title}, panel {top} above the middle {middle}");
+        Assert.InRange(bottom.Y - top.YMax, -40f, 40f);
+    }
+
+    [Theory]
     [InlineData(true, 1, 4000, 4999)]
     [InlineData(false, 0, 1000, 1999)]
     public void A_win_gives_one_key_and_both_outcomes_lower_the_rank(bool isWin, int keys, int minDrop, int maxDrop)

@@ -87,6 +87,10 @@ public class RunwayClipTests : IDisposable
         Assert.True(_s.Ui.IsWritingClip);
         Assert.True(screen.clipRingGO!.ActiveSelf);
         Assert.False(screen.clipBtn!.Interactable);
+        // Busy, the button is dimmed but stays opaque over the ring behind it.
+        var face = screen.clipBtn.GameObject.GetComponent<Mirelle.Engine.Ui.Image>()!;
+        Assert.Equal(1f, (face.Color * face.StateTint).A, 0.001f);
+        Assert.True(face.StateTint.R < 0.9f, $"the busy button is not dimmed: {face.StateTint}");
 
         // A second tap while one is written starts nothing.
         screen.OnClickClipBtn();

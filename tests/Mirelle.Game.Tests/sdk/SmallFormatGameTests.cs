@@ -124,6 +124,32 @@ public sealed class SmallFormatGameTests
     }
 
     [Fact]
+    public void The_native_full_screen_picture_stays_inside_its_card()
+    {
+        var game = Home("""{ "show_native_fullscreen": true }""");
+        var natives = NativeAdsManager.Instance!;
+        natives.ShowNativeFullscreenView(5);
+        game.Frames(3);
+        var content = natives.NativeFullscreen_View!.nativeAds!.content!;
+        var card = Mirelle.Engine.Automation.SceneQuery.CanvasRect(game.Host, content.Children.First(c => c.Name == "card"))!.Value;
+        var picture = Mirelle.Engine.Automation.SceneQuery.CanvasRect(game.Host, content.Children.First(c => c.Name == "image"))!.Value;
+        Assert.True(picture.Width > 100 && picture.Height > 100, $"picture {picture}");
+        Assert.True(picture.X >= card.X && picture.XMax <= card.XMax && picture.Y >= card.Y && picture.YMax <= card.YMax, $"picture {picture} overhangs card {card}");
+    }
+
+    [Theory]
+    [InlineData(1200, 628, 900, 471)]
+    [InlineData(600, 1200, 250, 500)]
+    [InlineData(90, 50, 900, 500)]
+    [InlineData(0, 0, 900, 500)]
+    public void A_native_picture_keeps_its_shape_and_fits_the_card_box(float w, float h, float fitW, float fitH)
+    {
+        var size = ImageOne_DisplayField.FitInBox(new System.Numerics.Vector2(w, h));
+        Assert.Equal(fitW, size.X, 0.6f);
+        Assert.Equal(fitH, size.Y, 0.6f);
+    }
+
+    [Fact]
     public void The_native_banner_replaces_the_network_banner_and_refreshes_after_a_minute_on_screen_but_not_while_hidden()
     {
         var game = Home("""{ "show_banner_type": 1 }""");

@@ -10,6 +10,9 @@ public sealed class ImageOne_DisplayField : NativeAdDisplayField
 {
     public static readonly Vector2 ImagePosition = new(0, 120);
 
+    /// <summary>The room the picture has on the full-screen card, between the icon row and the body text.</summary>
+    public static readonly Vector2 ImageBox = new(900, 500);
+
     public Image? image;
     public List<GameObject> gameObjects = new();
 
@@ -34,8 +37,7 @@ public sealed class ImageOne_DisplayField : NativeAdDisplayField
                 image.Sprite = first;
                 if (image.GameObject.RectTransform is { } rect)
                 {
-                    var width = UIManager.Instance is { UI_Width: > 0 } ui ? ui.UI_Width : Host.CanvasSize.X;
-                    rect.SizeDelta = new Vector2(width, width / first.Width * first.Height);
+                    rect.SizeDelta = FitInBox(new Vector2(first.Width, first.Height));
                     rect.AnchoredPosition = ImagePosition;
                 }
             }
@@ -45,6 +47,14 @@ public sealed class ImageOne_DisplayField : NativeAdDisplayField
         {
             VM_Utils.Log("ImageOne_DisplayField: OnUpdate error - " + e.Message, LogType.Error);
         }
+    }
+
+    /// <summary>The picture's size scaled, keeping its shape, to fill <see cref="ImageBox"/> without overhanging the card.</summary>
+    public static Vector2 FitInBox(Vector2 picture)
+    {
+        if (picture.X <= 0 || picture.Y <= 0) return ImageBox;
+        var scale = MathF.Min(ImageBox.X / picture.X, ImageBox.Y / picture.Y);
+        return picture * scale;
     }
 
     public override void Register(INativeAd nativeAd)

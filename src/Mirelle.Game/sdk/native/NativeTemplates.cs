@@ -160,7 +160,7 @@ public static class NativeTemplates
                             Children =
                             {
                                 new UiNode("card") { Anchor = Anchors.Centre, Size = (960, 1500), Position = (0, -40), Image = theme.Shape(Card, theme.Radius.Large) },
-                                new UiNode("image") { Anchor = Anchors.Centre, Size = (960, 500), Image = image.image = theme.Picture(null) }.Add(image),
+                                new UiNode("image") { Anchor = Anchors.Centre, Size = (ImageOne_DisplayField.ImageBox.X, ImageOne_DisplayField.ImageBox.Y), Position = (ImageOne_DisplayField.ImagePosition.X, ImageOne_DisplayField.ImagePosition.Y), Image = image.image = theme.Picture(null) }.Add(image),
                                 new UiNode("icon") { Anchor = Anchors.Centre, Size = FullIconSize, Position = (-330, 540), Image = icon.imgContent = theme.Picture(null, preserveAspect: true) }.Add(icon),
                                 new UiNode("headline")
                                 {

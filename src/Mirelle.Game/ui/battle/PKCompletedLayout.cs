@@ -44,7 +44,7 @@ public static class PKCompletedLayout
                         new UiNode("rewardBg") { Anchor = Anchors.Stretch, Image = screen.rewardBg = theme.Shape(Color.Black.WithAlpha(0), takesTaps: true) },
                         new UiNode("rewardTopImg")
                         {
-                            Size = (900, 300), Position = (0, 175),
+                            Size = (900, 300), Position = (PKCompletedScreen.RewardTopShown.X, PKCompletedScreen.RewardTopShown.Y),
                             Image = screen.rewardTopImg = theme.SlicedOr(sprites.Get(SpriteNames.ResultPanelTop), theme.Palette.DialogPanel, 60),
                             Children =
                             {

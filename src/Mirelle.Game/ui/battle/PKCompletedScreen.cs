@@ -23,7 +23,9 @@ public sealed partial class PKCompletedScreen : Component
     public const int AdMultiplier = 3;
     public const int FlyingItems = 25;
     public const float ScreenTransitionTime = 0.75f;
-    public static readonly Vector2 RewardTopShown = new(0, 175), RewardTopGone = new(0, 350);
+    // The top half sits on the bottom half, under the doll's face (a losing doll hangs her head), and still
+    // lifts by the same 175 as it goes.
+    public static readonly Vector2 RewardTopShown = new(0, -300), RewardTopGone = new(0, -125);
     public static readonly Vector2 BarHidden = new(0, -420), RewardBarShown = new(0, 186), BottomBarShown = new(0, 115);
     public static readonly Vector2 GiftAreaPosition = new(0, -506);
 

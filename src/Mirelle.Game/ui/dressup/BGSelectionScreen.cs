@@ -124,6 +124,8 @@ public sealed class BGSelectionScreen : Component
         screen.items = built.GetComponentsInChildren<BGSelectionItem>(includeInactive: true).ToArray();
         screen.poseTab = PoseTab.Create(built, Anchors.TopRight.Min);
         screen.poseTab.myRect!.AnchoredPosition = PoseBtnEnd + PoseTabOffset;
+        // Disabled only while a clip is written: the progress ring sits right behind it.
+        if (screen.clipBtn is not null) screen.clipBtn.DisabledTint = theme.Palette.BusyTint;
         screen.WireButtons();
         return built;
     }

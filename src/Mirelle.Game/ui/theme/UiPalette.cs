@@ -28,6 +28,12 @@ public sealed class UiPalette
     public Color OnAccent { get; } = Color.White;
     public Color Outline { get; } = Color.White;
 
+    /// <summary>A button at work: dimmed like a disabled one but opaque, so what lies behind it does not show through.</summary>
+    public Color BusyTint { get; } = new(0.72f, 0.72f, 0.72f, 1f);
+
+    /// <summary>The focus ring's outer edge: a deep plum that stands out on pink frames.</summary>
+    public Color RingEdge { get; } = Color.FromHex("#3E1430");
+
     /// <summary>The toast's outline: raspberry, slightly see-through.</summary>
     public Color ToastOutline { get; } = Color.FromHex("#B0446ACC");
 

@@ -144,11 +144,13 @@ public sealed class UiTheme
     public float HoverScale => 1.06f;
 
     /// <summary>
-    /// The keyboard focus ring: a raspberry line in a white halo with the cards' large corners, so it
-    /// frames square cards and round buttons alike and reads over light and dark art.
+    /// The keyboard focus ring: a raspberry line edged in deep plum outside and a white halo inside, with the
+    /// cards' large corners, so it frames square cards and round buttons alike; the plum edge carries it over
+    /// pink frames, the white halo over dark art.
     /// </summary>
     public FocusRingStyle FocusRing => new()
     {
         Color = Palette.Raspberry, Halo = Palette.Outline.WithAlpha(0.85f), Thickness = 9f, HaloThickness = 8f, Padding = 8f, Radius = Radius.Large,
+        Outline = Palette.RingEdge, OutlineThickness = 5f,
     };
 }
