@@ -41,12 +41,7 @@ public sealed class DollGenerator : IContentGenerator
         output.Report("doll parts");
 
         var pages = new byte[art.Pages.Count][];
-        Parallel.For(0, pages.Length, i =>
-        {
-            using var image = SKImage.FromBitmap(art.Pages[i]);
-            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-            pages[i] = data.ToArray();
-        });
+        Parallel.For(0, pages.Length, i => pages[i] = Art.ImageCodec.EncodePng(art.Pages[i]));
         output.WriteResourceText(SkeletonPath, SkeletonJson.Write(art.Skeleton));
         output.WriteResourceText(AtlasPath, SkeletonJson.Write(art.Atlas));
         for (var i = 0; i < pages.Length; i++) output.WriteResource(PageFolder + art.Atlas.Pages[i].File, pages[i]);

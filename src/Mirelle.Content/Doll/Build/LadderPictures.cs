@@ -48,11 +48,8 @@ internal static class LadderPictures
 
     private static SKSamplingOptions Sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private static SKImage Figure(Skeleton skeleton, RectF bounds, int width, int height, float margin, SkiaRenderer renderer)
-    {
-        var texture = Snapshot.ToTexture(FigureCamera.Draw(skeleton, FigureCamera.Fit(bounds, width, height, margin), width, height), width, height, renderer);
-        return SkiaPixels.ToImage(texture);
-    }
+    private static SKImage Figure(Skeleton skeleton, RectF bounds, int width, int height, float margin, SkiaRenderer renderer) =>
+        FigureCamera.Image(skeleton, FigureCamera.Fit(bounds, width, height, margin), width, height, renderer);
 
     private static byte[] Unlocked(SKImage figure, LadderCharacter c) => ArtCodec.RenderPng(RowWidth, RowHeight, canvas =>
     {
