@@ -1,6 +1,7 @@
 namespace Mirelle.Content.Backgrounds;
 
 using Mirelle.Content.Pipeline;
+using SkiaSharp;
 
 /// <summary>Paints every background into the asset folder. Scenes are independent, so they render side by side.</summary>
 public sealed class BackgroundGenerator : IContentGenerator
@@ -18,16 +19,37 @@ public sealed class BackgroundGenerator : IContentGenerator
             output.WriteAsset(scenes[i].AssetPath, images[i]);
             output.Report(scenes[i].AssetPath);
         }
-        // The background selection's strip cards, cut from the pictures just painted.
-        for (var id = 0; id <= Mirelle.Assets.BackgroundNames.ThemeCount; id++)
+        // Each painted scene is decoded once, as the game will read it, and shared by every card cut from it.
+        var decoded = new SKImage[scenes.Count];
+        try
         {
-            var index = IndexOf(scenes, BackgroundThumbnails.SceneName(id));
-            if (index < 0) continue;
-            output.WriteResource(Mirelle.Assets.PicturePaths.BgThumbnail(id), BackgroundThumbnails.Card(images[index], replacement: false));
-            output.WriteResource(Mirelle.Assets.PicturePaths.ReplaceBgThumbnail(id), BackgroundThumbnails.Card(images[index], replacement: true));
+            Parallel.For(0, scenes.Count, i => decoded[i] = Decode(images[i]));
+            SKImage? Picture(string name) => IndexOf(scenes, name) is var i and >= 0 ? decoded[i] : null;
+            var jobs = new List<(string Path, Func<byte[]> Paint)>();
+            // The background selection's strip cards, cut from the pictures just painted.
+            for (var id = 0; id <= Mirelle.Assets.BackgroundNames.ThemeCount; id++)
+            {
+                if (Picture(BackgroundThumbnails.SceneName(id)) is not { } picture) continue;
+                jobs.Add((Mirelle.Assets.PicturePaths.BgThumbnail(id), () => BackgroundThumbnails.Card(picture, replacement: false)));
+                jobs.Add((Mirelle.Assets.PicturePaths.ReplaceBgThumbnail(id), () => BackgroundThumbnails.Card(picture, replacement: true)));
+            }
+            // The battle's theme cards and hint pictures, from the same pictures.
+            jobs.AddRange(Battle.BattleCards.Jobs(Picture));
+            var cards = new byte[jobs.Count][];
+            Parallel.For(0, jobs.Count, i => cards[i] = jobs[i].Paint());
+            for (var i = 0; i < jobs.Count; i++) output.WriteResource(jobs[i].Path, cards[i]);
         }
-        // The battle's theme cards and hint pictures, from the same pictures.
-        Battle.BattleCards.Write(output, name => IndexOf(scenes, name) is var i and >= 0 ? images[i] : null);
+        finally
+        {
+            foreach (var image in decoded) image?.Dispose();
+        }
+    }
+
+    private static SKImage Decode(byte[] jpeg)
+    {
+        using var bitmap = SKBitmap.Decode(jpeg) ?? throw new InvalidOperationException("background does not decode");
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     private static int IndexOf(IReadOnlyList<BackgroundScene> scenes, string name)

@@ -19,15 +19,13 @@ public static class BackgroundThumbnails
         id <= 0 ? BackgroundNames.InGame
         : BackgroundNames.AlternativeThemes.Contains(id) ? BackgroundNames.ThemeAlternative(id) : BackgroundNames.Theme(id);
 
-    public static byte[] Card(byte[] background, bool replacement) =>
+    public static byte[] Card(SKImage picture, bool replacement) =>
         ImageCodec.RenderJpeg(Width, Height, canvas =>
         {
-            using var picture = SKBitmap.Decode(background) ?? throw new InvalidOperationException("background does not decode");
             var scale = Math.Max((float)Width / picture.Width, (float)Height / picture.Height);
             var w = picture.Width * scale;
             var h = picture.Height * scale;
-            using var image = SKImage.FromBitmap(picture);
-            canvas.DrawImage(image, new SKRect((Width - w) / 2, (Height - h) / 2, (Width + w) / 2, (Height + h) / 2),
+            canvas.DrawImage(picture, new SKRect((Width - w) / 2, (Height - h) / 2, (Width + w) / 2, (Height + h) / 2),
                 new SKSamplingOptions(SKCubicResampler.Mitchell));
             if (replacement) Festive(canvas);
         }, Quality);

@@ -15,24 +15,27 @@ public static class BattleCards
     public const int HintWidth = 824, HintHeight = 484;
     private const int Quality = 88;
 
-    /// <summary>Writes every card and hint picture; <paramref name="picture"/> gives a painted scene's bytes by name, or null.</summary>
-    public static void Write(Pipeline.ContentOutput output, Func<string, byte[]?> picture)
+    /// <summary>
+    /// Every card and hint picture as (resource path, how to paint it); <paramref name="picture"/> gives a
+    /// painted scene by name, or null. The paintings are independent, so they can run side by side.
+    /// </summary>
+    public static IEnumerable<(string Path, Func<byte[]> Paint)> Jobs(Func<string, SKImage?> picture)
     {
         for (var id = 1; id <= BackgroundNames.ThemeCount; id++)
         {
             if (picture(BackgroundNames.Theme(id)) is not { } normal) continue;
-            output.WriteResource(PicturePaths.ThemeCard(id), Card(normal, replacement: false));
-            output.WriteResource(PicturePaths.HintBackground(id, alternate: false), Hint(normal, replacement: false));
+            yield return (PicturePaths.ThemeCard(id), () => Card(normal, replacement: false));
+            yield return (PicturePaths.HintBackground(id, alternate: false), () => Hint(normal, replacement: false));
             var alternate = BackgroundNames.AlternativeThemes.Contains(id) ? picture(BackgroundNames.ThemeAlternative(id)) : null;
-            if (alternate is not null) output.WriteResource(PicturePaths.HintBackground(id, alternate: true), Hint(alternate, replacement: false));
+            if (alternate is not null) yield return (PicturePaths.HintBackground(id, alternate: true), () => Hint(alternate, replacement: false));
             // What an announcement switches to: the theme's other look when it has one, under a festive frame.
             var replaced = alternate ?? normal;
-            output.WriteResource(PicturePaths.ReplaceThemeCard(id), Card(replaced, replacement: true));
-            output.WriteResource(PicturePaths.ReplaceHintBackground(id), Hint(replaced, replacement: true));
+            yield return (PicturePaths.ReplaceThemeCard(id), () => Card(replaced, replacement: true));
+            yield return (PicturePaths.ReplaceHintBackground(id), () => Hint(replaced, replacement: true));
         }
     }
 
-    public static byte[] Card(byte[] background, bool replacement) =>
+    public static byte[] Card(SKImage background, bool replacement) =>
         ImageCodec.RenderPng(CardWidth, CardHeight, canvas =>
         {
             var rect = new SKRect(0, 0, CardWidth, CardHeight);
@@ -47,7 +50,7 @@ public static class BattleCards
             if (replacement) Festive(canvas, rect);
         });
 
-    public static byte[] Hint(byte[] background, bool replacement) =>
+    public static byte[] Hint(SKImage background, bool replacement) =>
         ImageCodec.RenderJpeg(HintWidth, HintHeight, canvas =>
         {
             var rect = new SKRect(0, 0, HintWidth, HintHeight);
@@ -56,15 +59,13 @@ public static class BattleCards
             if (replacement) Festive(canvas, rect);
         }, Quality);
 
-    private static void Cover(SKCanvas canvas, byte[] background, SKRect rect, float focusY)
+    private static void Cover(SKCanvas canvas, SKImage picture, SKRect rect, float focusY)
     {
-        using var picture = SKBitmap.Decode(background) ?? throw new InvalidOperationException("background does not decode");
         var scale = Math.Max(rect.Width / picture.Width, rect.Height / picture.Height);
         var w = picture.Width * scale;
         var h = picture.Height * scale;
         var top = (rect.Height - h) * focusY;
-        using var image = SKImage.FromBitmap(picture);
-        canvas.DrawImage(image, new SKRect((rect.Width - w) / 2, top, (rect.Width + w) / 2, top + h), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        canvas.DrawImage(picture, new SKRect((rect.Width - w) / 2, top, (rect.Width + w) / 2, top + h), new SKSamplingOptions(SKCubicResampler.Mitchell));
     }
 
     private static void Festive(SKCanvas canvas, SKRect rect)

@@ -41,12 +41,7 @@ public sealed class DollGenerator : IContentGenerator
         output.Report("doll parts");
 
         var pages = new byte[art.Pages.Count][];
-        Parallel.For(0, pages.Length, i =>
-        {
-            using var image = SKImage.FromBitmap(art.Pages[i]);
-            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-            pages[i] = data.ToArray();
-        });
+        Parallel.For(0, pages.Length, i => pages[i] = Art.ImageCodec.EncodePng(art.Pages[i]));
         output.WriteResourceText(SkeletonPath, SkeletonJson.Write(art.Skeleton));
         output.WriteResourceText(AtlasPath, SkeletonJson.Write(art.Atlas));
         for (var i = 0; i < pages.Length; i++) output.WriteResource(PageFolder + art.Atlas.Pages[i].File, pages[i]);
@@ -57,11 +52,22 @@ public sealed class DollGenerator : IContentGenerator
         output.Report("doll skeleton");
 
         var figure = DollRuntime.FromParts(art);
+        // Thumbnails, avatars and the ladder's figures share one pool of workers, so none waits on another's
+        // stragglers; the ladder's characters, the largest jobs, go first.
+        var characters = LadderCharacters.All;
         var thumbnails = new byte[]?[items.Count];
+        var avatars = new byte[Portraits.AvatarCount][];
+        var pictures = new List<(string Path, byte[] Png)>[characters.Count];
+        var jobs = characters.Count + items.Count + avatars.Length;
         Parallel.For(0, ThumbnailWorkers, w =>
         {
             using var renderer = new SkiaRenderer();
-            for (var i = w; i < items.Count; i += ThumbnailWorkers) thumbnails[i] = Thumbnail(figure, items[i], renderer);
+            for (var j = w; j < jobs; j += ThumbnailWorkers)
+            {
+                if (j < characters.Count) pictures[j] = LadderPictures.Render(figure, characters[j], renderer).ToList();
+                else if (j - characters.Count is var i && i < items.Count) thumbnails[i] = Thumbnail(figure, items[i], renderer);
+                else avatars[j - characters.Count - items.Count] = Portraits.Avatar(figure, j - characters.Count - items.Count, renderer);
+            }
         });
         for (var i = 0; i < items.Count; i++)
         {
@@ -73,21 +79,16 @@ public sealed class DollGenerator : IContentGenerator
         var icons = new byte[Categories.All.Count][];
         Parallel.For(0, icons.Length, i => icons[i] = TabIcons.Render(Categories.All[i]));
         for (var i = 0; i < icons.Length; i++) output.WriteResource(TabIcons.ResourcePath(Categories.All[i]), icons[i]);
-        var avatars = new byte[Portraits.AvatarCount][];
-        Parallel.For(0, ThumbnailWorkers, w =>
-        {
-            using var renderer = new SkiaRenderer();
-            for (var i = w; i < avatars.Length; i += ThumbnailWorkers) avatars[i] = Portraits.Avatar(figure, i, renderer);
-        });
         for (var i = 0; i < avatars.Length; i++) output.WriteAsset(Portraits.AvatarPath(i + 1), avatars[i]);
         output.Report("doll avatars");
 
-        WriteLadder(output, figure, items, thumbnails);
+        WriteLadder(output, items, thumbnails, pictures);
         output.Report("ladder characters");
     }
 
     /// <summary>The ladder's steps, the collection's themes and every picture of the ladder's characters.</summary>
-    private static void WriteLadder(ContentOutput output, SkeletonData figure, IReadOnlyList<ItemDef> items, byte[]?[] thumbnails)
+    private static void WriteLadder(ContentOutput output, IReadOnlyList<ItemDef> items, byte[]?[] thumbnails,
+        List<(string Path, byte[] Png)>[] pictures)
     {
         output.WriteResourceText(LadderFile.LeaderboardPath, LadderFile.WriteLeaderboard());
         output.WriteResourceText(LadderFile.CollectionPath, LadderFile.WriteCollection());
@@ -95,13 +96,13 @@ public sealed class DollGenerator : IContentGenerator
         for (var i = 0; i < items.Count; i++)
             if (thumbnails[i] is { } png) byKey[items[i].Key] = png;
         var characters = LadderCharacters.All;
-        var pictures = new List<(string Path, byte[] Png)>[characters.Count];
-        Parallel.For(0, ThumbnailWorkers, w =>
+        var curtains = new (string Path, byte[] Png)[characters.Count];
+        Parallel.For(0, characters.Count, i => curtains[i] = LadderPictures.Curtain(characters[i], byKey));
+        for (var i = 0; i < characters.Count; i++)
         {
-            using var renderer = new SkiaRenderer();
-            for (var i = w; i < characters.Count; i += ThumbnailWorkers) pictures[i] = LadderPictures.Render(figure, characters[i], byKey, renderer).ToList();
-        });
-        foreach (var (path, png) in pictures.SelectMany(p => p)) output.WriteResource(path, png);
+            foreach (var (path, png) in pictures[i]) output.WriteResource(path, png);
+            output.WriteResource(curtains[i].Path, curtains[i].Png);
+        }
     }
 
     private static byte[]? Thumbnail(SkeletonData figure, ItemDef item, SkiaRenderer renderer)

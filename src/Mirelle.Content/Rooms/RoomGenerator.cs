@@ -82,15 +82,13 @@ public sealed class RoomGenerator : IContentGenerator
     {
         var rect = job.Part.Rects[0];
         var image = Draw(rect, job.Part.Scale, c => job.Part.Paint(c, rect, job.Variant));
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return (image, data.ToArray());
+        return (image, Art.ImageCodec.EncodePng(image));
     }
 
     private static byte[] Layer(SKRect rect, Action<SKCanvas, SKRect> paint, float scale = RoomCanvas.LayerScale)
     {
         using var image = Draw(rect, scale, c => paint(c, rect));
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        return Art.ImageCodec.EncodePng(image);
     }
 
     /// <summary>Paints room units of <paramref name="rect"/> at <paramref name="scale"/> pixels per unit.</summary>

@@ -5,6 +5,7 @@ using Mirelle.Engine.Core;
 using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Rendering.Skia;
 using Mirelle.Engine.Skeleton;
+using SkiaSharp;
 
 /// <summary>Frames a region of a posed skeleton in a picture and draws it with the engine's skeleton drawer.</summary>
 internal static class FigureCamera
@@ -25,9 +26,20 @@ internal static class FigureCamera
         return list;
     }
 
+    /// <summary>The framed figure as a premultiplied picture, straight from the renderer.</summary>
+    public static SKImage Image(Skeleton skeleton, Matrix3x2 skeletonToPicture, int width, int height, SkiaRenderer renderer)
+    {
+        var bitmap = renderer.RenderToBitmap(Draw(skeleton, skeletonToPicture, width, height), width, height);
+        bitmap.SetImmutable();
+        var image = SKImage.FromBitmap(bitmap);
+        bitmap.Dispose();
+        return image;
+    }
+
     public static byte[] Png(Skeleton skeleton, Matrix3x2 skeletonToPicture, int width, int height, SkiaRenderer renderer)
     {
         var list = Draw(skeleton, skeletonToPicture, width, height);
-        return Snapshot.ToPng(list, width, height, renderer);
+        using var bitmap = renderer.RenderToBitmap(list, width, height);
+        return Art.ImageCodec.EncodePng(bitmap);
     }
 }

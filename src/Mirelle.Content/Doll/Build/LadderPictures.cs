@@ -26,8 +26,8 @@ internal static class LadderPictures
     private static readonly SKColor Ink = new(0x5A, 0x34, 0x6A);
     private static readonly SKColor ShadowInk = new(0x4A, 0x3A, 0x6A);
 
-    public static IEnumerable<(string Path, byte[] Png)> Render(SkeletonData figure, LadderCharacter c, IReadOnlyDictionary<string, byte[]> thumbnails,
-        SkiaRenderer renderer)
+    /// <summary>Every picture of the character but the curtain, which waits for the item thumbnails.</summary>
+    public static IEnumerable<(string Path, byte[] Png)> Render(SkeletonData figure, LadderCharacter c, SkiaRenderer renderer)
     {
         var skeleton = new Skeleton(figure);
         DollLook.Apply(skeleton, c.Outfit);
@@ -41,18 +41,14 @@ internal static class LadderPictures
         using (var zoom = Figure(skeleton, bounds, ZoomWidth, ZoomHeight, 12, renderer))
             yield return (PicturePaths.CharsZoom(c.Id), ArtCodec.RenderPng(ZoomWidth, ZoomHeight, canvas => canvas.DrawImage(zoom, 0, 0, Sampling)));
         yield return (PicturePaths.CharsName(c.Id), Name(c));
-        yield return (PicturePaths.ItemsCurtain(c.Id), Curtain(c, thumbnails));
         using var card = Figure(skeleton, bounds, CardWidth - 20, CardHeight - 64, 4, renderer);
         yield return (PicturePaths.Collection(c.CollectionName), Card(card, c));
     }
 
     private static SKSamplingOptions Sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private static SKImage Figure(Skeleton skeleton, RectF bounds, int width, int height, float margin, SkiaRenderer renderer)
-    {
-        var texture = Snapshot.ToTexture(FigureCamera.Draw(skeleton, FigureCamera.Fit(bounds, width, height, margin), width, height), width, height, renderer);
-        return SkiaPixels.ToImage(texture);
-    }
+    private static SKImage Figure(Skeleton skeleton, RectF bounds, int width, int height, float margin, SkiaRenderer renderer) =>
+        FigureCamera.Image(skeleton, FigureCamera.Fit(bounds, width, height, margin), width, height, renderer);
 
     private static byte[] Unlocked(SKImage figure, LadderCharacter c) => ArtCodec.RenderPng(RowWidth, RowHeight, canvas =>
     {
@@ -92,7 +88,10 @@ internal static class LadderPictures
     });
 
     /// <summary>The character's own pieces in a row of round frames.</summary>
-    private static byte[] Curtain(LadderCharacter c, IReadOnlyDictionary<string, byte[]> thumbnails) => ArtCodec.RenderPng(CurtainWidth, CurtainHeight, canvas =>
+    public static (string Path, byte[] Png) Curtain(LadderCharacter c, IReadOnlyDictionary<string, byte[]> thumbnails) =>
+        (PicturePaths.ItemsCurtain(c.Id), CurtainPicture(c, thumbnails));
+
+    private static byte[] CurtainPicture(LadderCharacter c, IReadOnlyDictionary<string, byte[]> thumbnails) => ArtCodec.RenderPng(CurtainWidth, CurtainHeight, canvas =>
     {
         var keys = c.ItemKeys;
         var step = CurtainWidth / (float)Math.Max(1, keys.Count);
