@@ -151,18 +151,20 @@ def main():
             print(f"{s} {label}: median {ms:.3f} ms, p99 {med(r['p99-ms'] for r in runs):.3f} ms, "
                   f"{ms / floor_ms:.2f} x floor; {extra}")
     print(f"(medians of {args.rounds} interleaved runs of {args.frames} frames each)")
-    fs = med(floor_start)
-    print(f"floor: launch to first frame {fs:.0f} ms (median of {args.startups})")
+    if args.startups > 0:
+        fs = med(floor_start)
+        print(f"floor: launch to first frame {fs:.0f} ms (median of {args.startups})")
     for label, _ in games:
-        runs = game_start[label]
-        gs = med(r["first-frame-ms"] for r in runs)
-        print(f"{label}: launch to first frame {gs:.0f} ms, {gs / fs:.2f} x floor (median of {args.startups})")
-        if "loading-art-ms" in runs[0]:
-            art = med(r["loading-art-ms"] for r in runs)
-            print(f"{label}: launch to the loading screen's art {art:.0f} ms, {art / fs:.2f} x floor; "
-                  f"home takes input {med(r['home-input-ms'] for r in runs):.0f} ms; longest frame after the first "
-                  f"{med(r['longest-frame-ms'] for r in runs):.0f} ms (worst {max(r['longest-frame-ms'] for r in runs):.0f}), "
-                  f"frames over 50 ms {med(r['long-frames'] for r in runs):g} (medians of {args.startups})")
+        if args.startups > 0:
+            runs = game_start[label]
+            gs = med(r["first-frame-ms"] for r in runs)
+            print(f"{label}: launch to first frame {gs:.0f} ms, {gs / fs:.2f} x floor (median of {args.startups})")
+            if "loading-art-ms" in runs[0]:
+                art = med(r["loading-art-ms"] for r in runs)
+                print(f"{label}: launch to the loading screen's art {art:.0f} ms, {art / fs:.2f} x floor; "
+                      f"home takes input {med(r['home-input-ms'] for r in runs):.0f} ms; longest frame after the first "
+                      f"{med(r['longest-frame-ms'] for r in runs):.0f} ms (worst {max(r['longest-frame-ms'] for r in runs):.0f}), "
+                      f"frames over 50 ms {med(r['long-frames'] for r in runs):g} (medians of {args.startups})")
         print(f"{label}: resident at home after {args.rss_seconds:.0f} s: {rss[label]:.0f} MB")
 
 

@@ -12,7 +12,7 @@ public sealed class DeviceState
 {
     private const double ProbeInterval = 1.0;
     private double _lastProbe = double.NegativeInfinity;
-    private bool _probed;
+    private readonly BackgroundProbe _probe = new();
 
     public bool ForceOffline { get; set; }
 
@@ -46,17 +46,49 @@ public sealed class DeviceState
         if (realTime - _lastProbe >= ProbeInterval)
         {
             _lastProbe = realTime;
-            _probed = Probe();
+            _probe.Refresh();
         }
-        return _probed;
+        return _probe.Result;
+    }
+
+    /// <summary>
+    /// Listing the interfaces allocates tens of kilobytes, so after the first answer it is redone on the thread pool
+    /// and the frame reads the last answer: the main thread allocates nothing per frame for it.
+    /// </summary>
+    private sealed class BackgroundProbe : IThreadPoolWorkItem
+    {
+        private volatile bool _result;
+        private int _running;
+        private bool _answered;
+
+        public bool Result => _result;
+
+        public void Refresh()
+        {
+            if (!_answered)
+            {
+                _answered = true;
+                _result = Probe();
+                return;
+            }
+            if (Interlocked.CompareExchange(ref _running, 1, 0) != 0) return;
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        void IThreadPoolWorkItem.Execute()
+        {
+            try { _result = Probe(); }
+            finally { Volatile.Write(ref _running, 0); }
+        }
     }
 
     private static bool Probe()
     {
         try
         {
-            return NetworkInterface.GetAllNetworkInterfaces().Any(n =>
-                n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+            foreach (var n in NetworkInterface.GetAllNetworkInterfaces())
+                if (n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback) return true;
+            return false;
         }
         catch (NetworkInformationException)
         {

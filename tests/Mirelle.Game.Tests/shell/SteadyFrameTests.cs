@@ -35,6 +35,17 @@ public class SteadyFrameTests
     }
 
     [Fact]
+    public void ASteadyFrameWithTheDevicesOwnNetworkCheckAllocatesNothing()
+    {
+        InGame(online: true, game =>
+        {
+            // The window runs the real check, once a second, with the adverts and services on.
+            game.Host.Device.NetworkOverride = null;
+            AssertSteadyFramesAllocateNothing(game);
+        });
+    }
+
+    [Fact]
     public void ASteadyFrameInTheEditorAllocatesNothing()
     {
         InGame(online: true, game =>
