@@ -60,6 +60,16 @@ public sealed class RecyclingList : Component
 
     protected override void Awake() => Scroll = GetComponent<ScrollView>() ?? AddComponent<ScrollView>();
 
+    /// <summary>Makes <paramref name="viewport"/> scroll <paramref name="content"/> and lays the content out as a list.</summary>
+    public static RecyclingList AddTo(GameObject viewport, RectTransform? content, float paddingStart = 0f, float paddingEnd = 0f)
+    {
+        viewport.AddComponent<ScrollView>().Content = content;
+        var list = viewport.AddComponent<RecyclingList>();
+        list.PaddingStart = paddingStart;
+        list.PaddingEnd = paddingEnd;
+        return list;
+    }
+
     protected override void LateUpdate()
     {
         if (_loaded) UpdateVisible();

@@ -2,90 +2,42 @@ namespace VelmoraSDK;
 
 using System.Globalization;
 using CoreUI;
-using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 
 /// <summary>
-/// Interstitials in a two-unit waterfall: a high-floor unit tried first and an auto unit as fallback, both
-/// loading at once, each failed load retried after a back-off on one shared counter, and a minimum interval
-/// ("ads_interval") since the last full-screen advert before a show that is not a resume.
+/// Interstitials in the two-unit waterfall, with a minimum interval ("ads_interval") since the last
+/// full-screen advert before a show that is not a resume.
 /// </summary>
-public sealed class AdmobInterstitials : Component
+public sealed class AdmobInterstitials : FullScreenWaterfall
 {
-    public const int HighFloorRetryCap = 4;
-    public const int AutoRetryCap = 6;
-    public const float FailedShowReloadDelay = 1f;
-
     /// <summary>Display counts up to this one each send a numbered attribution event.</summary>
     public const int NumberedDisplayEvents = 20;
 
-    public const string HighFloorKind = "HighFloor";
-    public const string AutoKind = "Auto";
-
-    public string _highFloorAdUnit = "";
-    public string _autoAdUnit = "";
-    public bool _useWaterfall = true;
-    public int _retryAttempt;
     public float _timeInter;
-    public Action<bool>? _callBack;
-    public bool _isInit;
-    public bool _isHighFloorLoading;
-    public bool _isAutoLoading;
-    public bool _isShowingAd;
-    public IFullScreenAd? _highFloorAd;
-    public IFullScreenAd? _autoAd;
-    public bool _highFloorReady;
-    public bool _autoReady;
 
-    private const string Tag = "[Interstitials] ";
+    protected override string LogName => "Interstitials";
+
+    protected override AdFormat Format => AdFormat.Interstitial;
+
+    protected override string ImpressionPrefix => "Interstitial_";
+
+    protected override string LoadedEvent(bool highFloor) => highFloor ? "af_inters_api_called_highfloor" : "af_inters_api_called_auto";
+
+    protected override string StatusLine() => string.Format(CultureInfo.InvariantCulture, "  - Time Inter: {0}", _timeInter);
 
     protected override void Update() => _timeInter += Time.DeltaTime;
-
-    protected override void OnDestroy()
-    {
-        _highFloorAd?.Destroy();
-        _autoAd?.Destroy();
-    }
 
     public void InitializeInterstitialAds()
     {
         var facade = MediationManager.Instance;
-        _highFloorAdUnit = facade?.INTERSTITIAL_HIGHFLOOR_ID ?? "";
-        _autoAdUnit = facade?.INTERSTITIAL_AUTO_ID ?? "";
-        if (_highFloorAdUnit.Length == 0 && _autoAdUnit.Length == 0)
-        {
-            VM_Utils.Log("InterstitialAds keys empty, Aborting", LogType.Warning);
-            return;
-        }
-        _isInit = true;
-        LoadWaterfallAds();
-    }
-
-    public void LoadWaterfallAds()
-    {
-        VM_Utils.Log(Tag + "Loading waterfall ads");
-        if (_useWaterfall && _highFloorAdUnit.Length > 0) LoadUnit(highFloor: true);
-        if (_autoAdUnit.Length > 0) LoadUnit(highFloor: false);
-    }
-
-    public void ReloadAds()
-    {
-        VM_Utils.Log(Tag + "Manual reload requested");
-        LoadWaterfallAds();
-    }
-
-    public void SetWaterfallEnabled(bool enabled)
-    {
-        _useWaterfall = enabled;
-        VM_Utils.Log(Tag + "Waterfall strategy " + (enabled ? "enabled" : "disabled"));
+        Initialize(facade?.INTERSTITIAL_HIGHFLOOR_ID ?? "", facade?.INTERSTITIAL_AUTO_ID ?? "", "InterstitialAds keys empty, Aborting");
     }
 
     public int Interval => VM_Data.GetIntData(VM_Config.FIREBASE_ADS_INTER_TIME);
 
     public bool IsInterstitialReady() => _timeInter >= Interval && IsInterstitialResumeReady();
 
-    public bool IsInterstitialResumeReady() =>
-        (_highFloorReady && _highFloorAd is { } h && h.CanShowAd()) || (_autoReady && _autoAd is { } a && a.CanShowAd());
+    public bool IsInterstitialResumeReady() => AnyUnitReady();
 
     public bool IsTimerReady() => _timeInter >= Interval;
 
@@ -97,184 +49,26 @@ public sealed class AdmobInterstitials : Component
         VM_Utils.Log(Tag + "Timer reset");
     }
 
-    public int GetAvailableAdCount(string adUnit)
+    protected override void OnDisplayed()
     {
-        var high = _highFloorReady && _highFloorAd is not null ? 1 : 0;
-        var auto = _autoReady && _autoAd is not null ? 1 : 0;
-        if (adUnit == _highFloorAdUnit) return high;
-        if (adUnit == _autoAdUnit) return auto;
-        return high + auto;
+        SDKManager.PushAFEvent(VM_Config.AF_INTER_DISPLAYED);
+        var count = VM_Data.AFInterDisplayedTime + 1;
+        VM_Data.AFInterDisplayedTime = count;
+        VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, "ads inters displayed count {0}", count));
+        if (count <= NumberedDisplayEvents)
+            SDKManager.PushAFEvent(string.Format(CultureInfo.InvariantCulture, "af_inters_displayed_{0}_times", count));
     }
 
-    public string GetNextAdType()
-    {
-        if (UsableHighFloor()) return HighFloorKind;
-        if (UsableAuto()) return AutoKind;
-        return "None";
-    }
+    // The interval counts from the end of the last advert.
+    protected override void OnHidden() => _timeInter = 0;
 
-    public void LogWaterfallStatus()
-    {
-        VM_Utils.Log(Tag + "Waterfall Status:");
-        VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, "  - High Floor Ready: {0} (Loading: {1})", _highFloorReady, _isHighFloorLoading));
-        VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, "  - Auto Ready: {0} (Loading: {1})", _autoReady, _isAutoLoading));
-        VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, "  - Is Showing: {0}", _isShowingAd));
-        VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, "  - Time Inter: {0}", _timeInter));
-    }
+    protected override bool CallsBackOnClose => true;
 
-    private bool UsableHighFloor() => _useWaterfall && _highFloorAdUnit.Length > 0 && _highFloorReady && _highFloorAd is not null;
-
-    private bool UsableAuto() => _autoAdUnit.Length > 0 && _autoReady && _autoAd is not null;
-
-    private string KindOf(IFullScreenAd ad) => ad.UnitId == _highFloorAdUnit ? HighFloorKind : AutoKind;
-
-    private static string Words(bool highFloor) => highFloor ? "High Floor" : "Auto";
-
-    /// <summary>The back-off after the shared counter reached <paramref name="attempt"/>: 2, 4, 8 ... seconds up to 2^cap.</summary>
-    public static float RetryDelay(int attempt, bool highFloor) => MathF.Pow(2, Math.Min(attempt, highFloor ? HighFloorRetryCap : AutoRetryCap));
-
-    private void LoadUnit(bool highFloor)
-    {
-        if (highFloor ? _isHighFloorLoading : _isAutoLoading) return;
-        if (highFloor)
-        {
-            _highFloorReady = false;
-            _isHighFloorLoading = true;
-        }
-        else
-        {
-            _autoReady = false;
-            _isAutoLoading = true;
-        }
-        VM_Utils.Log(Tag + "Loading " + Words(highFloor));
-        var unit = highFloor ? _highFloorAdUnit : _autoAdUnit;
-        try
-        {
-            MediationManager.Instance!.Network.Load(AdFormat.Interstitial, unit, UMPManager.Request(), (ad, error) => OnLoaded(highFloor, ad, error));
-        }
-        catch (Exception e)
-        {
-            VM_Utils.Log(Tag + (highFloor ? "High floor" : "Auto") + " loading exception: " + e.Message);
-            if (highFloor) _isHighFloorLoading = false;
-            else _isAutoLoading = false;
-        }
-    }
-
-    private void OnLoaded(bool highFloor, IFullScreenAd? ad, AdError? error)
-    {
-        if (IsDestroyed)
-        {
-            ad?.Destroy();
-            return;
-        }
-        if (error is not null || ad is null)
-        {
-            VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, Tag + Words(highFloor) + " OnAdFailedToLoad, error: {0}", error));
-            SetUnit(highFloor, null, loading: false);
-            _retryAttempt++;
-            var delay = RetryDelay(_retryAttempt, highFloor);
-            VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, Tag + Words(highFloor) + " retry #{0} after {1}s", _retryAttempt, delay));
-            StartRoutine(LoadAfter(delay, highFloor));
-            return;
-        }
-        VM_Utils.Log(Tag + Words(highFloor) + " OnAdLoaded");
-        SetUnit(highFloor, ad, loading: false);
-        _retryAttempt = 0;
-        SDKManager.PushAFEvent(highFloor ? "af_inters_api_called_highfloor" : "af_inters_api_called_auto");
-        Subscribe(ad, highFloor);
-    }
-
-    private void SetUnit(bool highFloor, IFullScreenAd? ad, bool loading)
-    {
-        if (highFloor)
-        {
-            _isHighFloorLoading = loading;
-            _highFloorAd = ad;
-            _highFloorReady = ad is not null;
-        }
-        else
-        {
-            _isAutoLoading = loading;
-            _autoAd = ad;
-            _autoReady = ad is not null;
-        }
-    }
-
-    private IEnumerator<object?> LoadAfter(float seconds, bool highFloor)
-    {
-        yield return Wait.Seconds(seconds);
-        LoadUnit(highFloor);
-    }
-
-    private void Subscribe(IFullScreenAd ad, bool highFloor)
-    {
-        var kind = KindOf(ad);
-        ad.OnAdPaid += value =>
-        {
-            try
-            {
-                MediationManager.Instance?.LogAdImpression(ad.GetResponseInfo(), value, "Interstitial_" + kind);
-            }
-            catch (Exception e)
-            {
-                VM_Utils.Log(Tag + "LogAdImpression error: " + e.Message);
-            }
-        };
-        ad.OnAdImpressionRecorded += () => VM_Utils.Log("[Interstitials]: " + kind + " ad recorded an impression.");
-        ad.OnAdClicked += () => VM_Utils.Log("[Interstitials]: " + kind + " ad was clicked.");
-        ad.OnAdFullScreenContentOpened += () =>
-        {
-            VM_Utils.Log(Tag + kind + " Displayed");
-            SDKManager.PushAFEvent(VM_Config.AF_INTER_DISPLAYED);
-            var count = VM_Data.AFInterDisplayedTime + 1;
-            VM_Data.AFInterDisplayedTime = count;
-            VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, "ads inters displayed count {0}", count));
-            if (count <= NumberedDisplayEvents)
-                SDKManager.PushAFEvent(string.Format(CultureInfo.InvariantCulture, "af_inters_displayed_{0}_times", count));
-            _isShowingAd = true;
-        };
-        ad.OnAdFullScreenContentFailed += error =>
-        {
-            VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, Tag + "{0} Display failed, error: {1}", kind, error));
-            _isShowingAd = false;
-            SetUnit(highFloor, null, loading: highFloor ? _isHighFloorLoading : _isAutoLoading);
-            StartRoutine(LoadAfter(FailedShowReloadDelay, highFloor));
-            Complete(false);
-            MediationManager.ToggleIsShowingAds(false);
-            UIManager.Instance?.HideInterAds();
-        };
-        ad.OnAdFullScreenContentClosed += () =>
-        {
-            VM_Utils.Log(Tag + kind + " Hidden");
-            _isShowingAd = false;
-            _retryAttempt = 0;
-            _timeInter = 0;
-            SetUnit(highFloor, null, loading: highFloor ? _isHighFloorLoading : _isAutoLoading);
-            ad.Destroy();
-            LoadWaterfallAds();
-            Complete(true);
-            MediationManager.ToggleIsShowingAds(false);
-            UIManager.Instance?.HideInterAds();
-        };
-    }
-
-    private void Complete(bool result)
-    {
-        var callBack = _callBack;
-        _callBack = null;
-        callBack?.Invoke(result);
-    }
+    protected override void Present(IFullScreenAd ad, string kind) => ad.Show();
 
     public void ShowInterstitial(bool isResume, Action<bool>? callBack)
     {
-        // The advert on screen keeps its caller: replacing that callback would lose a reward already being watched for.
-        if (_isShowingAd)
-        {
-            VM_Utils.Log(Tag + "Already showing an ad");
-            callBack?.Invoke(false);
-            return;
-        }
-        _callBack = callBack;
+        if (!TakeCaller(callBack)) return;
         if (!_isInit)
         {
             VM_Utils.Log(Tag + "Not initialized, cannot show");
@@ -288,44 +82,6 @@ public sealed class AdmobInterstitials : Component
             Complete(false);
             return;
         }
-        SDKManager.PushAFEvent(VM_Config.AF_INTER_ELIGIBLE);
-        IFullScreenAd ad;
-        if (UsableHighFloor())
-        {
-            VM_Utils.Log(Tag + "Using High Floor ad");
-            ad = _highFloorAd!;
-        }
-        else if (UsableAuto())
-        {
-            VM_Utils.Log(Tag + "Using Auto ad (fallback)");
-            ad = _autoAd!;
-        }
-        else
-        {
-            VM_Utils.Log(Tag + "No ads available in waterfall");
-            Complete(false);
-            if (_highFloorAdUnit.Length > 0 && !_isHighFloorLoading) LoadUnit(highFloor: true);
-            if (_autoAdUnit.Length > 0 && !_isAutoLoading) LoadUnit(highFloor: false);
-            return;
-        }
-        var ready = ad.CanShowAd();
-        VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, Tag + "Show, ready: {0}", ready));
-        if (!ready)
-        {
-            Complete(false);
-            VM_Utils.Log(Tag + "Ad not ready to show");
-            return;
-        }
-        MediationManager.ToggleIsShowingAds(true);
-        try
-        {
-            ad.Show();
-        }
-        catch (Exception e)
-        {
-            VM_Utils.Log(Tag + "Show exception: " + e.Message);
-            Complete(false);
-            MediationManager.ToggleIsShowingAds(false);
-        }
+        ShowNext(VM_Config.AF_INTER_ELIGIBLE);
     }
 }

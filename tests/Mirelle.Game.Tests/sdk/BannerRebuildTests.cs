@@ -1,9 +1,11 @@
 namespace Mirelle.Game.Tests.sdk;
 
+using Mirelle.Game.Tests.foundation;
 using Mirelle.Game.Tests.shell;
 using VelmoraSDK;
 
 /// <summary>The network banner's own rules against views the test fails and loads by hand.</summary>
+[Collection(ProcessStateCollection.Name)]
 public sealed class BannerRebuildTests
 {
     /// <summary>A banner view that does what the test says, and remembers when it was made.</summary>
@@ -108,5 +110,30 @@ public sealed class BannerRebuildTests
         game.Host.Device.RaisePause(false);
         game.Frames(1);
         Assert.Equal(400, banner.CurrentAdWidth());
+    }
+
+    // The banner and the medium rectangle share their rebuild; each must keep its own log texts.
+    [Theory]
+    [InlineData(false, "[Banner] ", "Banner", "banner")]
+    [InlineData(true, "[MREC] ", "MREC", "MREC")]
+    public void A_failed_view_is_rebuilt_and_logged_under_its_own_names(bool mrec, string tag, string title, string noun)
+    {
+        using var log = new LogCapture(force: true);
+        var (game, network, _) = Game();
+        if (mrec) MediationManager.Instance!._admobMrecAd!.InitializeMRecAds(AdPosition.Center);
+        var first = network.Views[^1];
+
+        first.Fail();
+        game.Seconds(2.1f);
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(first, network.Views[^1]);
+        string[] expected =
+        [
+            tag + "Call Load " + title,
+            tag + "Load failed, retry #1 after 2s, error: No fill.",
+            tag + "Destroying " + noun + " view",
+        ];
+        foreach (var line in expected)
+            Assert.Contains(log.Lines, l => l.Text.EndsWith(line, StringComparison.Ordinal));
     }
 }

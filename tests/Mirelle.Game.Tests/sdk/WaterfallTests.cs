@@ -175,4 +175,43 @@ public sealed class WaterfallTests
              "ad_platform=Admob", "ad_source=Scripted Source", "ad_unit_name=1234", "ad_format=Interstitial_Auto", "value=0.0025", "currency=USD"],
             revenue.Parameters!.Select(p => p.ToString()));
     }
+
+    // Both formats run the same waterfall; each must keep its own request format, log tag, events and placement name.
+    [Theory]
+    [InlineData("interstitial", AdFormat.Interstitial, "Interstitials", "af_inters_api_called_highfloor", "af_inters_ad_eligible", "af_inters_displayed", "Interstitial_HighFloor")]
+    [InlineData("rewarded", AdFormat.Rewarded, "Rewarded", "af_rewarded_api_called_highfloor", "af_rewarded_ad_eligible", "af_rewarded_ad_displayed", "Rewarded_HighFloor")]
+    public void Each_format_shows_its_high_floor_advert_under_its_own_names_and_reloads_after_closing(
+        string unitPrefix, AdFormat format, string tag, string loadedEvent, string eligibleEvent, string displayedEvent, string placement)
+    {
+        using var log = new LogCapture(force: true);
+        var g = new AdGame();
+        var high = unitPrefix + "-highfloor";
+        Assert.Equal(format, g.Network.Pending.Single(p => p.Unit.Contains(high, StringComparison.Ordinal)).Format);
+        var ad = g.Network.Fill(high);
+        Assert.Contains((GameEvents.AttributionSink, loadedEvent), g.Sent);
+        Assert.Equal(1, format == AdFormat.Rewarded ? g.Rewarded.GetAvailableAdCount(ad.UnitId) : g.Inter.GetAvailableAdCount(ad.UnitId));
+
+        g.Inter._timeInter = 1000;
+        var results = new List<bool>();
+        if (format == AdFormat.Rewarded) MediationManager.Instance!.ShowRewarded(results.Add);
+        else MediationManager.Instance!.ShowInterstitials(false, results.Add);
+        Assert.True(ad.Shown);
+        Assert.Contains((GameEvents.AttributionSink, eligibleEvent), g.Sent);
+        Assert.Contains((GameEvents.AttributionSink, displayedEvent), g.Sent);
+        Assert.Contains(log.Lines, l => l.Text.EndsWith($"[{tag}] Using High Floor ad", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Text.EndsWith($"[{tag}] HighFloor Displayed", StringComparison.Ordinal));
+
+        ad.Click();
+        Assert.Contains(log.Lines, l => l.Text.EndsWith($"[{tag}]: HighFloor ad was clicked.", StringComparison.Ordinal));
+        ad.Pay(1_000);
+        var impression = GameEvents.Current!.Entries.Last(e => e.Name == MediationManager.AdImpressionEvent);
+        Assert.Contains("ad_format=" + placement, impression.Parameters!.Select(p => p.ToString()));
+
+        if (format == AdFormat.Rewarded) ad.Earn();
+        ad.Close();
+        Assert.Equal([true], results);
+        Assert.Contains(log.Lines, l => l.Text.EndsWith($"[{tag}] HighFloor Hidden", StringComparison.Ordinal));
+        Assert.True(g.Network.IsPending(high));
+        Assert.True(g.Network.IsPending(unitPrefix + "-auto"));
+    }
 }

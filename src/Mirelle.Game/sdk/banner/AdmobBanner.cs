@@ -1,24 +1,15 @@
 namespace VelmoraSDK;
 
-using System.Globalization;
-using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 
 /// <summary>
 /// The network banner over a banner-refresh view: several banners loaded ahead and rotated per ad source.
-/// Every failed load rebuilds the whole view after an exponential back-off that stops growing at 64 s.
 /// </summary>
-public sealed class AdmobBanner : Component
+public sealed class AdmobBanner : RefreshViewAd
 {
-    public const int MAX_RETRY_ATTEMPT = 6;
     public const float DEFAULT_DPI = 160;
 
-    private const string Tag = "[Banner] ";
-
     public string _bannerAdUnitId = "";
-    public bool _isInit;
-    public int _retryAttempt;
-    public BannerRefreshConfiguration? _configuration;
     public IBannerView? _bannerRefreshView;
     public bool _currentAdaptiveSetting;
     public AdPosition _currentPosition = AdPosition.Bottom;
@@ -31,8 +22,20 @@ public sealed class AdmobBanner : Component
         return (int)Math.Round(screenWidthPixels / scale, MidpointRounding.ToEven);
     }
 
-    /// <summary>Seconds before rebuilding after the <paramref name="attempt"/>-th failure in a row.</summary>
-    public static float RetryDelay(int attempt) => MathF.Pow(2, Math.Min(MAX_RETRY_ATTEMPT, attempt));
+    protected override string Tag => "[Banner] ";
+
+    protected override string Noun => "banner";
+
+    protected override string Title => "Banner";
+
+    protected override string UnitId => _bannerAdUnitId;
+
+    protected override AdPosition Position => _currentPosition;
+
+    protected override IBannerView? View { get => _bannerRefreshView; set => _bannerRefreshView = value; }
+
+    protected override AdSize NextSize() =>
+        _currentAdaptiveSetting ? AdSize.GetCurrentOrientationAnchoredAdaptiveBannerAdSizeWithWidth(CurrentAdWidth()) : AdSize.Banner;
 
     public void InitializeBannerAds(bool isAdaptive, AdPosition position)
     {
@@ -71,104 +74,15 @@ public sealed class AdmobBanner : Component
         return _cachedAdWidth;
     }
 
-    public void LoadBanner()
-    {
-        DestroyAd();
-        var size = _currentAdaptiveSetting ? AdSize.GetCurrentOrientationAnchoredAdaptiveBannerAdSizeWithWidth(CurrentAdWidth()) : AdSize.Banner;
-        VM_Utils.Log(Tag + "Call Load Banner");
-        if (MediationManager.Instance is not { } facade) return;
-        try
-        {
-            var view = facade.Network.CreateBannerView(_bannerAdUnitId, size, _currentPosition, _configuration);
-            _bannerRefreshView = view;
-            view.OnBannerAdLoaded += OnLoaded;
-            view.OnBannerAdLoadFailed += OnLoadFailed;
-            view.OnAdPaid += OnPaid;
-            view.OnAdClicked += OnClicked;
-            view.OnAdImpressionRecorded += OnImpression;
-            view.LoadAd(UMPManager.Request());
-        }
-        catch (Exception e)
-        {
-            VM_Utils.Log(Tag + "Error loading banner: " + e.Message, LogType.Error);
-        }
-    }
+    public void LoadBanner() => LoadView();
 
-    private void OnLoaded()
-    {
-        VM_Utils.Log(Tag + "Loaded");
-        _retryAttempt = 0;
-        ShowBanner(true);
-    }
+    protected override void ShowLoaded() => ShowBanner(true);
 
-    private void OnLoadFailed(AdError error)
-    {
-        _retryAttempt++;
-        var delay = RetryDelay(_retryAttempt);
-        VM_Utils.Log(string.Format(CultureInfo.InvariantCulture, Tag + "Load failed, retry #{0} after {1}s, error: {2}", _retryAttempt, delay,
-            string.IsNullOrEmpty(error?.Message) ? "Unknown error" : error.Message), LogType.Warning);
-        StartRoutine(LoadAfter(delay));
-    }
-
-    private IEnumerator<object?> LoadAfter(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        LoadBanner();
-    }
-
-    private void OnPaid(AdValue? value)
-    {
-        if (value is null) return;
-        try
-        {
-            MediationManager.Instance?.LogAdImpression(_bannerRefreshView?.GetResponseInfo(), value, "Banner");
-        }
-        catch (Exception e)
-        {
-            VM_Utils.Log(Tag + "Failed to log ad impression: " + e.Message, LogType.Error);
-        }
-    }
-
-    private static void OnClicked() => MediationManager.IsSkipResumeAds = true;
-
-    private static void OnImpression()
-    {
-        VM_Utils.Log(Tag + "Impression recorded");
-        SDKManager.PushAFEvent("af_banner_displayed");
-    }
-
-    public void DestroyAd()
-    {
-        if (_bannerRefreshView is not { } view) return;
-        VM_Utils.Log(Tag + "Destroying banner view");
-        try
-        {
-            view.OnBannerAdLoaded -= OnLoaded;
-            view.OnBannerAdLoadFailed -= OnLoadFailed;
-            view.OnAdPaid -= OnPaid;
-            view.OnAdClicked -= OnClicked;
-            view.OnAdImpressionRecorded -= OnImpression;
-        }
-        catch (Exception e)
-        {
-            VM_Utils.Log(Tag + "Error unregistering callbacks: " + e.Message, LogType.Error);
-        }
-        try
-        {
-            view.Destroy();
-        }
-        catch (Exception e)
-        {
-            VM_Utils.Log(Tag + "Error destroying banner: " + e.Message, LogType.Error);
-        }
-        _bannerRefreshView = null;
-    }
+    protected override void OnImpressionRecorded() => SDKManager.PushAFEvent("af_banner_displayed");
 
     // The width is measured again after a pause: the window may have changed meanwhile.
     protected override void OnApplicationPause(bool paused)
     {
         if (!paused) _cachedAdWidth = -1;
     }
-
-    protected override void OnDestroy() => DestroyAd();
 }

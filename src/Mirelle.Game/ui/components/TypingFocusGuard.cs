@@ -2,6 +2,7 @@ namespace CoreUI;
 
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
+using Mirelle.Engine.Ui;
 using VelmoraSDK;
 
 /// <summary>
@@ -16,6 +17,21 @@ public sealed class TypingFocusGuard : Component
 
     /// <summary>Marks that leaving the game now must not bring a resume advert.</summary>
     public static void MarkTyping() => MediationManager.IsSkipResumeAds = true;
+
+    /// <summary>Puts the cursor in a name field; the keyboard it brings must not cost a resume advert.</summary>
+    public static void BeginEditing(TextInput? field)
+    {
+        field?.Activate();
+        MarkTyping();
+    }
+
+    /// <summary>Keeps a name field to the allowed characters and <paramref name="limit"/>, as the player types.</summary>
+    public static void CleanTyped(TextInput? field, string text, int limit)
+    {
+        MarkTyping();
+        var clean = UIManager.GetFixedInputValue(text, limit);
+        if (clean != text) field?.SetTextWithoutNotify(clean);
+    }
 
     protected override void OnEnable() => Host.Device.FocusChanged += OnFocus;
 

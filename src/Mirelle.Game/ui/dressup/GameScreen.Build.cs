@@ -110,10 +110,8 @@ public sealed partial class GameScreen
         for (var i = 0; i < tabs.Length; i++) tabs[i] = BodyTabItem.Create(tabContent, i);
         screen.tabs = tabs;
 
-        var scroll = grid!.AddComponent<ScrollView>();
-        scroll.Content = gridContent!.RectTransform;
-        var list = grid.AddComponent<RecyclingList>();
-        screen.bodyTypeScroll = grid.AddComponent<BodyTypeEnhancedScroller>();
+        var list = RecyclingList.AddTo(grid!, gridContent!.RectTransform);
+        screen.bodyTypeScroll = grid!.AddComponent<BodyTypeEnhancedScroller>();
         screen.bodyTypeScroll.scroller = list;
         screen.bodyTypeTemplate = BodyTypeRowItem.Create(root, SlotsPerRow, BodyTypeItem.DesignSize, 0f);
         screen.bodyTypeTemplate.GameObject.Name = "bodyTypeTemplate";

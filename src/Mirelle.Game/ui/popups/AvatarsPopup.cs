@@ -131,18 +131,9 @@ public sealed class AvatarsPopup : BasePopupController
         currentItem = id >= 1 && id <= items.Length ? items[id - 1] : null;
     }
 
-    private void CleanInput(string text)
-    {
-        TypingFocusGuard.MarkTyping();
-        var clean = UIManager.GetFixedInputValue(text, LIMIT_CHARACTERS);
-        if (clean != text) nameInput?.SetTextWithoutNotify(clean);
-    }
+    private void CleanInput(string text) => TypingFocusGuard.CleanTyped(nameInput, text, LIMIT_CHARACTERS);
 
-    public void OnClickEditBtn()
-    {
-        nameInput?.Activate();
-        TypingFocusGuard.MarkTyping();
-    }
+    public void OnClickEditBtn() => TypingFocusGuard.BeginEditing(nameInput);
 
     /// <summary>Keeps a non-empty typed name, cleaned; an emptied field keeps the old name.</summary>
     public void SaveDisplayName()

@@ -75,18 +75,9 @@ public sealed class ArchivePopup : BasePopupController
         Show();
     }
 
-    private void CleanInput(string text)
-    {
-        TypingFocusGuard.MarkTyping();
-        var clean = UIManager.GetFixedInputValue(text, LIMIT_CHARACTERS);
-        if (clean != text) nameInput?.SetTextWithoutNotify(clean);
-    }
+    private void CleanInput(string text) => TypingFocusGuard.CleanTyped(nameInput, text, LIMIT_CHARACTERS);
 
-    public void OnClickEditNameBtn()
-    {
-        nameInput?.Activate();
-        TypingFocusGuard.MarkTyping();
-    }
+    public void OnClickEditNameBtn() => TypingFocusGuard.BeginEditing(nameInput);
 
     /// <summary>Keeps a non-empty typed name (cleaned) and redraws the album; an emptied field keeps the old name.</summary>
     public void SaveDisplayName()

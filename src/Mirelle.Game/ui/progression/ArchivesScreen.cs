@@ -99,9 +99,7 @@ public sealed class ArchivesScreen : Component, IRecyclingListSource
                 Children = { new UiNode("icon") { Size = (100, 100), Position = (0, 4), Image = theme.Picture(sprites.Get(SpriteNames.IconBack), preserveAspect: true) } },
             }.Add<EscapeTarget>());
         var built = root.Build(parent);
-        var scroll = listGo!.AddComponent<ScrollView>();
-        scroll.Content = listContent!.RectTransform;
-        screen.archivesScroll = listGo.AddComponent<RecyclingList>();
+        screen.archivesScroll = RecyclingList.AddTo(listGo!, listContent!.RectTransform);
         screen.doubleArchivesTemplate = ArchivesDoubleItem.Create(built, CellDesign, GapDesign, 0f);
         screen.doubleArchivesTemplate.GameObject.Name = "doubleArchivesTemplate";
         screen.doubleArchivesTemplate.GameObject.SetActive(false);

@@ -159,12 +159,8 @@ public sealed class CollectionScreen : Component
         sw.turnOnPos = new Vector2(33, 0);
         screen.modeBtn = sw;
 
-        var scroll = list!.AddComponent<ScrollView>();
-        scroll.Content = listContent!.RectTransform;
-        var recycling = list.AddComponent<RecyclingList>();
-        recycling.PaddingStart = 70f;
-        recycling.PaddingEnd = 60f;
-        screen.scroller = list.AddComponent<CollectionEnhancedScroller>();
+        var recycling = RecyclingList.AddTo(list!, listContent!.RectTransform, paddingStart: 70f, paddingEnd: 60f);
+        screen.scroller = list!.AddComponent<CollectionEnhancedScroller>();
         screen.scroller.scroller = recycling;
         screen.scroller.screen = screen;
 

@@ -110,10 +110,7 @@ public sealed class FurnitureScreen : Component
 
         var scrollGo = root.Find("bottomRect/scroll")!;
         // The screen is built inactive, so the list finds this scroll view only when it wakes.
-        scrollGo.AddComponent<ScrollView>().Content = scrollGo.Find("content")!.RectTransform;
-        var list = scrollGo.AddComponent<RecyclingList>();
-        list.PaddingStart = 10;
-        list.PaddingEnd = 120;
+        var list = RecyclingList.AddTo(scrollGo, scrollGo.Find("content")!.RectTransform, paddingStart: 10, paddingEnd: 120);
         screen.scroll = scrollGo.AddComponent<FurnitureRoomList>();
         screen.scroll.list = list;
         screen.scroll.screen = screen;

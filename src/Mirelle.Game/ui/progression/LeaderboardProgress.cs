@@ -97,12 +97,8 @@ public sealed class LeaderboardProgress : Component
             },
         }.Add(screen).Build(parent);
 
-        var scroll = list!.AddComponent<ScrollView>();
-        scroll.Content = listContent!.RectTransform;
-        var recycling = list.AddComponent<RecyclingList>();
-        recycling.PaddingStart = 20f;
-        recycling.PaddingEnd = 40f;
-        screen.scroller = list.AddComponent<LeaderboardEnhancedScroller>();
+        var recycling = RecyclingList.AddTo(list!, listContent!.RectTransform, paddingStart: 20f, paddingEnd: 40f);
+        screen.scroller = list!.AddComponent<LeaderboardEnhancedScroller>();
         screen.scroller.scroller = recycling;
         screen.scroller.progress = screen;
         screen.moneyUI = money;
