@@ -43,12 +43,11 @@ public sealed partial class SimulatedAdNetwork
     {
         if (string.IsNullOrEmpty(unitId)) throw new ArgumentException("a native request needs a unit id", nameof(unitId));
         VM_Utils.Log($"[AdNetwork] Native request for {unitId}, personalised: {request.Personalized}");
-        _owner.StartRoutine(After(Latency(), () =>
+        _owner.StartRoutine(After(Latency(), () => AnswerSmallFill(unitId, banner: false, (fill, error) =>
         {
-            var (fill, error) = DrawSmallFill(unitId, banner: false);
             if (fill is null) onLoaded(null, error);
             else onLoaded(new SimulatedNativeAd(fill, Advertisers[IndexOf(fill.Product)], CallsToAction[_random.Next(CallsToAction.Length)], StarRating()), null);
-        }));
+        })));
     }
 
     /// <summary>Waits a load's latency on real time, then runs <paramref name="act"/>, for a view that owns its own routines.</summary>
@@ -56,27 +55,43 @@ public sealed partial class SimulatedAdNetwork
 
     /// <summary>
     /// One small-format load decided now: the network check, the fill draw, then the creative, whose
-    /// picture must exist; a missing picture is a failed load like any other.
+    /// picture must exist; a missing picture is a failed load like any other. The answer comes once the
+    /// creative's pictures are decoded off the frame (at once in headless runs).
     /// </summary>
-    internal (SmallFill? Fill, AdError? Error) DrawSmallFill(string unitId, bool banner)
+    internal void AnswerSmallFill(string unitId, bool banner, Action<SmallFill?, AdError?> then)
     {
         Loads++;
-        if (!_owner.Host.IsNetworkReachable) return (null, new AdError(AdError.NetworkError, "Network error."));
-        if (_random.Value >= FillRateFor(unitId)) return (null, new AdError(AdError.NoFill, "No fill."));
+        if (!_owner.Host.IsNetworkReachable)
+        {
+            then(null, new AdError(AdError.NetworkError, "Network error."));
+            return;
+        }
+        if (_random.Value >= FillRateFor(unitId))
+        {
+            then(null, new AdError(AdError.NoFill, "No fill."));
+            return;
+        }
         var product = AdCreativeNames.Products[_random.Next(AdCreativeNames.Products.Count)];
         var source = SmallFormatSources[_random.Next(SmallFormatSources.Length)];
         var micros = banner ? _random.Range(100, BannerMicrosMax) : _random.Range(AutoMicrosMin / 2, AutoMicrosMax / 2);
-        var sprites = UiSprites.For(_owner.Host);
-        var picture = sprites.Get(banner ? product.Banner : product.Image);
-        var icon = sprites.Get(product.Icon);
-        var mrec = sprites.Get(product.Mrec);
-        // Without any generated content (a bare headless host) adverts draw their frames only; with content, a
-        // missing picture is a creative that failed to decode, so a failed load.
-        if (!sprites.IsEmpty && (picture is null || icon is null || mrec is null))
-            return (null, new AdError(AdError.InternalError, "The creative of " + product.Name + " could not be decoded."));
-        Fills++;
-        var response = new ResponseInfo("sim-" + (++_responses).ToString(CultureInfo.InvariantCulture), new AdapterResponseInfo(source.Id, source.Name));
-        return (new SmallFill(product, new AdValue(micros, Currency, AdPrecision.Estimated), response, picture, icon, mrec), null);
+        var pictureName = banner ? product.Banner : product.Image;
+        HouseAdPictures.WhenDecoded(_owner, [pictureName, product.Icon, product.Mrec], () =>
+        {
+            var sprites = UiSprites.For(_owner.Host);
+            var picture = sprites.Get(pictureName);
+            var icon = sprites.Get(product.Icon);
+            var mrec = sprites.Get(product.Mrec);
+            // Without any generated content (a bare headless host) adverts draw their frames only; with content, a
+            // missing picture is a creative that failed to decode, so a failed load.
+            if (!sprites.IsEmpty && (picture is null || icon is null || mrec is null))
+            {
+                then(null, new AdError(AdError.InternalError, "The creative of " + product.Name + " could not be decoded."));
+                return;
+            }
+            Fills++;
+            var response = new ResponseInfo("sim-" + (++_responses).ToString(CultureInfo.InvariantCulture), new AdapterResponseInfo(source.Id, source.Name));
+            then(new SmallFill(product, new AdValue(micros, Currency, AdPrecision.Estimated), response, picture, icon, mrec), null);
+        });
     }
 
     private static int IndexOf(AdCreativeNames.Product product)

@@ -79,7 +79,9 @@ public sealed partial class SimulatedAdNetwork : IAdNetwork
         var creative = SpriteNames.HouseAds[_random.Next(SpriteNames.HouseAds.Length)];
         var response = new ResponseInfo("sim-" + (++_responses).ToString(System.Globalization.CultureInfo.InvariantCulture),
             highFloor ? new AdapterResponseInfo(PremiumSourceId, PremiumSourceName) : new AdapterResponseInfo(HouseSourceId, HouseSourceName));
-        onLoaded(new SimulatedFullScreenAd(_owner, format, unitId, creative, new AdValue(micros, Currency, AdPrecision.Estimated), response, _settings), null);
+        var ad = new SimulatedFullScreenAd(_owner, format, unitId, creative, new AdValue(micros, Currency, AdPrecision.Estimated), response, _settings);
+        // The answer waits for the creative's picture, so showing the advert decodes nothing on the frame.
+        HouseAdPictures.WhenDecoded(_owner, [creative], () => onLoaded(ad, null));
     }
 
     private float Latency()

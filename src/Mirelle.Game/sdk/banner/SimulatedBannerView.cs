@@ -152,8 +152,14 @@ public sealed class SimulatedBannerView : Component, IBannerView
     private void Answer(Slot slot)
     {
         if (IsDestroyed || !_slots.Contains(slot)) return;
+        _network.AnswerSmallFill(_unitId, banner: true, (fill, error) => Answered(slot, fill, error));
+    }
+
+    private void Answered(Slot slot, SimulatedAdNetwork.SmallFill? fill, AdError? error)
+    {
+        // The view may have been rebuilt or destroyed while the creative decoded.
+        if (IsDestroyed || !_slots.Contains(slot)) return;
         slot.Loading = false;
-        var (fill, error) = _network.DrawSmallFill(_unitId, banner: true);
         if (fill is null)
         {
             OnBannerAdLoadFailed?.Invoke(error ?? new AdError(AdError.InternalError, "Unknown error"));

@@ -50,6 +50,26 @@ public sealed class UiSprites
 
     public static UiSprites For(GameHost host) => host.Services.GetOrAdd(static h => new UiSprites(h));
 
+    /// <summary>True once <paramref name="name"/> has been decoded (or found missing), so <see cref="Get"/> costs no decode.</summary>
+    public bool IsDecoded(string name) => _decoded.ContainsKey(name);
+
+    /// <summary>
+    /// Starts decoding <paramref name="name"/> off the main thread; null when there is nothing to decode (already
+    /// decoded, or unknown, which <see cref="Get"/> logs). Hand the finished decoder to <see cref="Adopt"/>.
+    /// </summary>
+    public PictureDecoder? StartDecode(string name)
+    {
+        if (_decoded.ContainsKey(name) || !_entries.TryGetValue(name, out var entry)) return null;
+        return PictureDecoder.Start(_host.Files?.ResourceFolder, entry.File);
+    }
+
+    /// <summary>Keeps the picture of a finished <paramref name="decoder"/> as <paramref name="name"/>, on the main thread.</summary>
+    public void Adopt(string name, PictureDecoder decoder)
+    {
+        if (_decoded.ContainsKey(name) || !_entries.TryGetValue(name, out var entry)) return;
+        _decoded[name] = decoder.Result is { } picture ? new Sprite(picture.Texture, border: entry.Border, name: name) : null;
+    }
+
     /// <summary>The sprite called <paramref name="name"/> with its slice borders, or null.</summary>
     public Sprite? Get(string name)
     {
