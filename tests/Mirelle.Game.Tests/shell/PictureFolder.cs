@@ -20,7 +20,7 @@ internal sealed class PictureFolder : IDisposable
     public void Add(string relative, byte red, int side = 4) => WritePicture(Files.AssetFolder, relative, red, side);
 
     /// <summary>The same in the built-in resources.</summary>
-    public void AddResource(string relative, byte red) => WritePicture(Files.ResourceFolder, relative, red, 4);
+    public void AddResource(string relative, byte red, int side = 4) => WritePicture(Files.ResourceFolder, relative, red, side);
 
     private static void WritePicture(string folder, string relative, byte red, int side)
     {
