@@ -59,11 +59,7 @@ public sealed class HouseAdPictureTests : IDisposable
             // count from the answer on.
             before = GC.GetAllocatedBytesForCurrentThread();
         }
-        for (var i = 0; i < 2000 && names is null; i++)
-        {
-            game.Frames(1);
-            Thread.Sleep(1);
-        }
+        RunUntil(game, () => names is not null);
         Assert.NotNull(names);
         Assert.All(names!, n => Assert.True(sprites.IsDecoded(n), n + " not decoded when answered"));
         if (ad is not null)
@@ -87,11 +83,7 @@ public sealed class HouseAdPictureTests : IDisposable
         // Enough draws that the broken product comes up.
         for (var i = 0; i < 40; i++)
             network.AnswerSmallFill("unit-auto", banner: true, (f, e) => { answers++; failures += f is null && e?.Code == AdError.InternalError ? 1 : 0; });
-        for (var i = 0; i < 2000 && answers < 40; i++)
-        {
-            game.Frames(1);
-            Thread.Sleep(1);
-        }
+        RunUntil(game, () => answers == 40);
         Assert.Equal(40, answers);
         Assert.InRange(failures, 1, 39);
     }
@@ -114,6 +106,17 @@ public sealed class HouseAdPictureTests : IDisposable
         var game = new StartupHost(files: _folder.Files, ads: TestAds.Settings with { FillRate = 0 }).ToMainScene();
         var network = new SimulatedAdNetwork(MediationManager.Instance!, TestAds.Settings, new GameRandom(3));
         return (game, network);
+    }
+
+    // Decodes run on the thread pool, which a busy test run can hold up for a while.
+    private static void RunUntil(StartupHost game, Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.Elapsed.TotalSeconds < 60)
+        {
+            game.Frames(1);
+            Thread.Sleep(1);
+        }
     }
 
     private static IEnumerable<string> AllCreatives() =>

@@ -18,6 +18,7 @@ public sealed class UiSprites
     private readonly GameHost _host;
     private readonly Dictionary<string, (string File, Vector4 Border)> _entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> _decoded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PictureDecoder> _decoding = new(StringComparer.Ordinal);
 
     // A missing or unreadable manifest was logged once already; every name would be unknown after it.
     private readonly bool _manifestRead;
@@ -60,12 +61,17 @@ public sealed class UiSprites
     public PictureDecoder? StartDecode(string name)
     {
         if (_decoded.ContainsKey(name) || !_entries.TryGetValue(name, out var entry)) return null;
-        return PictureDecoder.Start(_host.Files?.ResourceFolder, entry.File);
+        // Two loads of the same creative share one decode.
+        if (_decoding.TryGetValue(name, out var running)) return running;
+        if (PictureDecoder.Start(_host.Files?.ResourceFolder, entry.File) is not { } decoder) return null;
+        _decoding[name] = decoder;
+        return decoder;
     }
 
     /// <summary>Keeps the picture of a finished <paramref name="decoder"/> as <paramref name="name"/>, on the main thread.</summary>
     public void Adopt(string name, PictureDecoder decoder)
     {
+        if (_decoding.TryGetValue(name, out var running) && running == decoder) _decoding.Remove(name);
         if (_decoded.ContainsKey(name) || !_entries.TryGetValue(name, out var entry)) return;
         _decoded[name] = decoder.Result is { } picture ? new Sprite(picture.Texture, border: entry.Border, name: name) : null;
     }
