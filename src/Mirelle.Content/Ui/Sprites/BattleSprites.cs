@@ -110,15 +110,7 @@ public static class BattleSprites
         // Folded tails behind the band.
         foreach (var dir in new[] { -1f, 1f })
         {
-            using var tail = new SKPath();
-            var x0 = dir < 0 ? body.Left + 40 : body.Right - 40;
-            var x1 = dir < 0 ? r.Left + 8 : r.Right - 8;
-            tail.MoveTo(x0, body.Top + 40);
-            tail.LineTo(x1, body.Top + 40);
-            tail.LineTo(x1 - dir * 40, body.MidY + 30);
-            tail.LineTo(x1, body.Bottom + 26);
-            tail.LineTo(x0, body.Bottom + 26);
-            tail.Close();
+            using var tail = RibbonTail(body, r, dir, 40, 8, 30, 26);
             SpriteStyle.Glossy(canvas, tail, Palette.DeepPink, Palette.Rose, PinkOutline, 6, 4, 0.2f);
         }
         using var band = Shapes.RoundRect(body, 40);
@@ -345,15 +337,7 @@ public static class BattleSprites
         var body = new SKRect(r.Left + 40, r.Top + 20, r.Right - 40, r.Bottom - 34);
         foreach (var dir in new[] { -1f, 1f })
         {
-            using var tail = new SKPath();
-            var x0 = dir < 0 ? body.Left + 30 : body.Right - 30;
-            var x1 = dir < 0 ? r.Left + 4 : r.Right - 4;
-            tail.MoveTo(x0, body.Top + 30);
-            tail.LineTo(x1, body.Top + 30);
-            tail.LineTo(x1 - dir * 30, body.MidY + 24);
-            tail.LineTo(x1, body.Bottom + 22);
-            tail.LineTo(x0, body.Bottom + 22);
-            tail.Close();
+            using var tail = RibbonTail(body, r, dir, 30, 4, 24, 22);
             SpriteStyle.Glossy(canvas, tail, bottom, ColorMath.Darken(bottom, 0.15f), outline, 5, 3, 0.2f);
         }
         using var band = Shapes.RoundRect(body, 30);
@@ -450,5 +434,23 @@ public static class BattleSprites
         head.LineTo(end.X + r.Width * 0.06f, end.Y + r.Height * 0.2f);
         head.Close();
         SpriteStyle.Glossy(canvas, head, PinkTop, Palette.DeepPink, PinkOutline, w * 0.8f, 0, 0.3f);
+    }
+
+    /// <summary>
+    /// The folded tail of a ribbon on side <paramref name="dir"/> (-1 left, 1 right): from <paramref name="inset"/>
+    /// inside the band out to <paramref name="edge"/> from the picture's side, notched as deep as the inset.
+    /// </summary>
+    private static SKPath RibbonTail(SKRect body, SKRect r, float dir, float inset, float edge, float midDrop, float hang)
+    {
+        var tail = new SKPath();
+        var x0 = dir < 0 ? body.Left + inset : body.Right - inset;
+        var x1 = dir < 0 ? r.Left + edge : r.Right - edge;
+        tail.MoveTo(x0, body.Top + inset);
+        tail.LineTo(x1, body.Top + inset);
+        tail.LineTo(x1 - dir * inset, body.MidY + midDrop);
+        tail.LineTo(x1, body.Bottom + hang);
+        tail.LineTo(x0, body.Bottom + hang);
+        tail.Close();
+        return tail;
     }
 }
