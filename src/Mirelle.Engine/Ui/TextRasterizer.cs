@@ -32,6 +32,7 @@ internal static class TextRasterizer
     private static readonly List<TextGlyph> FillScratch = new();
     private static readonly List<TextGlyph> OutlineScratch = new();
     private static readonly TextAtlas Atlas = new();
+    private static int _glyphsGeneration;
 
     public static int CachedCount
     {
@@ -192,6 +193,12 @@ internal static class TextRasterizer
     /// <summary>The atlas piece of one glyph, its X and Y the offset of its top left from the glyph's origin; null for a glyph with no ink.</summary>
     private static TextGlyph? Piece(SKFont font, in TextGlyphKey key)
     {
+        // Pieces of an atlas that started afresh are gone with its old pages.
+        if (_glyphsGeneration != Atlas.Generation)
+        {
+            Glyphs.Clear();
+            _glyphsGeneration = Atlas.Generation;
+        }
         if (Glyphs.TryGetValue(key, out var known)) return known;
         var piece = DrawGlyph(font, key);
         Glyphs[key] = piece;
