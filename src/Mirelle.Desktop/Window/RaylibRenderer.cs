@@ -80,9 +80,12 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
 
         var commands = list.CommandSpan;
+        var (uploads, regions) = (_textures.WholeUploads, _textures.RegionUpdates);
         Plan(commands);
         _order.Compute(_keys, _boxes, commands.Length, _sequence);
         for (var i = 0; i < commands.Length; i++) Emit(list, commands[_sequence[i]]);
+        _stats.Uploads = _textures.WholeUploads - uploads;
+        _stats.RegionUpdates = _textures.RegionUpdates - regions;
 
         Close();
         Rlgl.DrawRenderBatchActive();

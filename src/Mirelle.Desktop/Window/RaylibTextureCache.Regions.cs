@@ -8,6 +8,9 @@ public sealed partial class RaylibTextureCache
     /// <summary>Region updates done since the cache was made (for the benchmarks).</summary>
     public int RegionUpdates { get; private set; }
 
+    /// <summary>Whole uploads made for a draw since the cache was made (for the benchmarks).</summary>
+    public int WholeUploads { get; private set; }
+
     /// <summary>
     /// Brings the GPU copy up to date by writing only what changed, every mip level included, when the
     /// texture can say what changed since the uploaded version; false when it has to be uploaded whole.

@@ -56,11 +56,13 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
             if (entry.Version == texture.Version) return entry.Gpu;
             if (TryUpdateRegion(entry, texture)) return entry.Gpu;
             entry.KeptLevel = null;
+            WholeUploads++;
             Unload(entry.Gpu);
             entry.Gpu = Upload(texture);
             entry.Version = texture.Version;
             return entry.Gpu;
         }
+        WholeUploads++;
         var created = new Entry(texture, Upload(texture), _now);
         _entries.Add(texture.Id, created);
         return created.Gpu;
