@@ -11,6 +11,12 @@ public sealed partial class RaylibTextureCache
     /// <summary>Whole uploads made for a draw since the cache was made (for the benchmarks).</summary>
     public int WholeUploads { get; private set; }
 
+    private uint _regionTarget;
+    private RegionMips.LevelSink? _writeLevel;
+
+    private void WriteLevel(int level, int x, int y, int width, int height, ReadOnlySpan<byte> texels) =>
+        GlTexels.Write(_regionTarget, level, x, y, width, height, texels);
+
     /// <summary>
     /// Brings the GPU copy up to date by writing only what changed, every mip level included, when the
     /// texture can say what changed since the uploaded version; false when it has to be uploaded whole.
@@ -23,17 +29,17 @@ public sealed partial class RaylibTextureCache
         var version = texture.Version;
         if (!texture.TryGetChangedRegion(entry.Version, out var region)) return false;
         var levels = Math.Max(1, entry.Gpu.Mipmaps);
-        // The first update rebuilds the whole chain once, to fill the kept level the later ones build on.
-        if (entry.KeptLevel is null)
-        {
-            entry.KeptLevel = new byte[RegionMips.KeptBytes(w, h, levels)];
-            region = new Engine.Rendering.TextureRegion(0, 0, w, h);
-        }
-        var id = entry.Gpu.Id;
         try
         {
-            RegionMips.Update(texture.Pixels, w, h, levels, region, entry.KeptLevel,
-                (level, x, y, lw, lh, texels) => GlTexels.Write(id, level, x, y, lw, lh, texels));
+            // The first update works out the kept level the later ones build on, from the whole texture once.
+            if (entry.KeptLevel is null)
+            {
+                var kept = new byte[RegionMips.KeptBytes(w, h, levels)];
+                RegionMips.Update(texture.Pixels, w, h, levels, new Engine.Rendering.TextureRegion(0, 0, w, h), kept, null);
+                entry.KeptLevel = kept;
+            }
+            _regionTarget = entry.Gpu.Id;
+            RegionMips.Update(texture.Pixels, w, h, levels, region, entry.KeptLevel, _writeLevel ??= WriteLevel);
         }
         catch (ArgumentException e)
         {

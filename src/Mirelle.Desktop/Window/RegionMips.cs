@@ -1,5 +1,6 @@
 namespace Mirelle.Desktop.Window;
 
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using Mirelle.Engine.Rendering;
 
@@ -28,9 +29,10 @@ public static class RegionMips
 
     /// <summary>
     /// Hands <paramref name="sink"/> the new texels of every level for <paramref name="region"/> of
-    /// <paramref name="straight"/> (straight alpha) and brings <paramref name="kept"/> up to date.
+    /// <paramref name="straight"/> (straight alpha) and brings <paramref name="kept"/> up to date; with no sink,
+    /// only <paramref name="kept"/> is brought up to date. Works a strip of blocks at a time in pooled buffers.
     /// </summary>
-    public static void Update(byte[] straight, int width, int height, int levels, TextureRegion region, byte[] kept, LevelSink sink)
+    public static void Update(byte[] straight, int width, int height, int levels, TextureRegion region, byte[] kept, LevelSink? sink)
     {
         if (!Fits(width, height)) throw new ArgumentException("sides must be whole blocks", nameof(width));
         if (straight.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(straight));
@@ -44,45 +46,62 @@ public static class RegionMips
         var y0 = region.Y / Block * Block;
         var rw = (region.XMax + Block - 1) / Block * Block - x0;
         var rh = (region.YMax + Block - 1) / Block * Block - y0;
+        var kw = width >> k;
 
-        var level = new byte[rw * rh * 4];
-        for (var row = 0; row < rh; row++)
+        var pool = ArrayPool<byte>.Shared;
+        var a = pool.Rent(rw * Block * 4);
+        var b = pool.Rent(rw * Block * 4);
+        try
         {
-            var src = ((y0 + row) * width + x0) * 4;
-            var dst = row * rw * 4;
-            for (var i = 0; i < rw * 4; i += 4)
+            for (var sy = y0; sy < y0 + rh; sy += Block)
             {
-                int a = straight[src + i + 3];
-                level[dst + i] = MipChain.Scale(straight[src + i], a);
-                level[dst + i + 1] = MipChain.Scale(straight[src + i + 1], a);
-                level[dst + i + 2] = MipChain.Scale(straight[src + i + 2], a);
-                level[dst + i + 3] = (byte)a;
+                var level = a;
+                for (var row = 0; row < Block; row++)
+                {
+                    var src = ((sy + row) * width + x0) * 4;
+                    var dst = row * rw * 4;
+                    for (var i = 0; i < rw * 4; i += 4)
+                    {
+                        int alpha = straight[src + i + 3];
+                        level[dst + i] = MipChain.Scale(straight[src + i], alpha);
+                        level[dst + i + 1] = MipChain.Scale(straight[src + i + 1], alpha);
+                        level[dst + i + 2] = MipChain.Scale(straight[src + i + 2], alpha);
+                        level[dst + i + 3] = (byte)alpha;
+                    }
+                }
+                sink?.Invoke(0, x0, sy, rw, Block, level.AsSpan(0, rw * Block * 4));
+                int lw = rw, lh = Block;
+                for (var l = 1; l <= k; l++)
+                {
+                    var next = ReferenceEquals(level, a) ? b : a;
+                    Halve(level, lw, lh, next, lw / 2, lh / 2);
+                    (level, lw, lh) = (next, lw / 2, lh / 2);
+                    sink?.Invoke(l, x0 >> l, sy >> l, lw, lh, level.AsSpan(0, lw * lh * 4));
+                }
+                for (var row = 0; row < lh; row++)
+                    level.AsSpan(row * lw * 4, lw * 4).CopyTo(kept.AsSpan((((sy >> k) + row) * kw + (x0 >> k)) * 4));
             }
         }
-        sink(0, x0, y0, rw, rh, level);
-        int lw = rw, lh = rh;
-        for (var l = 1; l <= k; l++)
+        finally
         {
-            var next = new byte[(lw / 2) * (lh / 2) * 4];
-            Halve(level, lw, lh, next, lw / 2, lh / 2);
-            (level, lw, lh) = (next, lw / 2, lh / 2);
-            sink(l, x0 >> l, y0 >> l, lw, lh, level);
+            pool.Return(a);
+            pool.Return(b);
         }
+        if (sink is null) return;
 
-        // The kept level takes the block's texels, and the rest of the chain is built from it whole.
-        var kw = width >> k;
-        for (var row = 0; row < lh; row++)
-            level.AsSpan(row * lw * 4, lw * 4).CopyTo(kept.AsSpan((((y0 >> k) + row) * kw + (x0 >> k)) * 4));
+        // The rest of the chain is built from the kept level whole; it is small.
         var above = kept;
         int aw = kw, ah = height >> k;
         for (var l = k + 1; l < levels; l++)
         {
             int nw = Math.Max(1, aw / 2), nh = Math.Max(1, ah / 2);
-            var below = new byte[nw * nh * 4];
+            var below = pool.Rent(nw * nh * 4);
             Halve(above, aw, ah, below, nw, nh);
-            sink(l, 0, 0, nw, nh, below);
+            sink(l, 0, 0, nw, nh, below.AsSpan(0, nw * nh * 4));
+            if (!ReferenceEquals(above, kept)) pool.Return(above);
             (above, aw, ah) = (below, nw, nh);
         }
+        if (!ReferenceEquals(above, kept)) pool.Return(above);
     }
 
     // As MipChain halves: a side of one texel stays one texel, its rows (or columns) averaged in pairs, or copied.

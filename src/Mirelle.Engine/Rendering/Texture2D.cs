@@ -18,9 +18,10 @@ public sealed class Texture2D : IDisposable
     private byte[]? _pixels;
     private Task? _prefetch;
 
-    // The last region changes, so a backend one or a few versions behind can update just those texels.
-    private const int RegionHistory = 32;
-    private readonly (int Version, TextureRegion Region)[] _regions = new (int, TextureRegion)[RegionHistory];
+    // The last region changes, so a backend some versions behind can update just those texels; kept only by
+    // textures that are changed by region.
+    private const int RegionHistory = 128;
+    private (int Version, TextureRegion Region)[]? _regions;
     private int _wholeChangeVersion;
 
     public Texture2D(int width, int height, byte[]? pixels = null, string name = "")
@@ -127,6 +128,7 @@ public sealed class Texture2D : IDisposable
                 _source = null;
             }
             Version++;
+            _regions ??= new (int, TextureRegion)[RegionHistory];
             _regions[Version % RegionHistory] = (Version, region);
         }
     }
@@ -141,6 +143,8 @@ public sealed class Texture2D : IDisposable
         lock (_gate)
         {
             if (sinceVersion < _wholeChangeVersion || sinceVersion > Version || Version - sinceVersion > RegionHistory) return false;
+            if (sinceVersion == Version) return true;
+            if (_regions is null) return false;
             for (var v = sinceVersion + 1; v <= Version; v++)
             {
                 var (version, changed) = _regions[v % RegionHistory];

@@ -18,6 +18,7 @@ internal sealed class TextAtlas
     private readonly int _maxPages;
     private readonly List<Page> _pages = new();
     private readonly List<Texture2D> _retired = new();
+    private readonly List<(Texture2D Page, TextureRegion Region)> _dirty = new();
     private long _retiredAt;
 
     // Pages left by a fresh start are freed this long after it: the frame being drawn may still use them.
@@ -49,8 +50,11 @@ internal sealed class TextAtlas
         return true;
     }
 
-    /// <summary>Writes coverage (one byte a texel, <paramref name="width"/> a row) into the page and marks that rectangle changed.</summary>
-    public static void Write(Texture2D page, int x, int y, ReadOnlySpan<byte> coverage, int width, int height)
+    /// <summary>
+    /// Writes coverage (one byte a texel, <paramref name="width"/> a row) into the page; <see cref="Commit"/> then
+    /// marks what was written changed, one rectangle a page, so a text of many new glyphs is one update.
+    /// </summary>
+    public void Write(Texture2D page, int x, int y, ReadOnlySpan<byte> coverage, int width, int height)
     {
         var pixels = page.Pixels;
         for (var row = 0; row < height; row++)
@@ -59,11 +63,26 @@ internal sealed class TextAtlas
             var o = ((y + row) * page.Width + x) * 4;
             for (var i = 0; i < width; i++, o += 4) pixels[o + 3] = line[i];
         }
-        page.MarkChanged(new TextureRegion(x, y, width, height));
+        var written = new TextureRegion(x, y, width, height);
+        for (var i = 0; i < _dirty.Count; i++)
+        {
+            if (!ReferenceEquals(_dirty[i].Page, page)) continue;
+            _dirty[i] = (page, _dirty[i].Region.Union(written));
+            return;
+        }
+        _dirty.Add((page, written));
+    }
+
+    /// <summary>Marks every page written since the last commit changed in the rectangle written.</summary>
+    public void Commit()
+    {
+        foreach (var (page, region) in _dirty) page.MarkChanged(region);
+        _dirty.Clear();
     }
 
     private void StartAfresh()
     {
+        Commit();
         FreeRetired(force: true);
         foreach (var p in _pages) _retired.Add(p.Texture);
         _retiredAt = Environment.TickCount64;

@@ -56,6 +56,7 @@ internal static class TextRasterizer
             }
             if (Cache.Count >= Capacity) EvictStale();
             var raster = Render(key);
+            Atlas.Commit();
             raster.LastUsed = Environment.TickCount64;
             Cache[key] = raster;
             return raster;
@@ -89,6 +90,7 @@ internal static class TextRasterizer
             var coverage = DrawWhole(font, key, raster, outline: true);
             var piece = Place(coverage, raster.Width, raster.Height, 0, 0)
                         ?? new TextGlyph(Standalone(coverage, raster.Width, raster.Height, key.Text), new RectF(0, 0, raster.Width, raster.Height), 0, 0);
+            Atlas.Commit();
             raster.WholeOutline = piece;
             return piece;
         }
@@ -261,7 +263,7 @@ internal static class TextRasterizer
     private static TextGlyph? Place(ReadOnlySpan<byte> coverage, int w, int h, int x, int y)
     {
         if (!Atlas.TryAllocate(w, h, out var page, out var px, out var py)) return null;
-        TextAtlas.Write(page, px, py, coverage, w, h);
+        Atlas.Write(page, px, py, coverage, w, h);
         return new TextGlyph(page, new RectF(px, py, w, h), x, y);
     }
 

@@ -37,10 +37,10 @@ public sealed unsafe class RegionMipsTests
         rng.NextBytes(pixels);
         var levels = MipChain.Levels(w, h);
         var kept = new byte[RegionMips.KeptBytes(w, h, levels)];
-        var chain = new byte[MipChain.Bytes(w, h, levels)];
+        // As after a whole upload: the chain is on the GPU, and the kept level is worked out with no writes.
+        var chain = FullChain(pixels, w, h, levels);
+        RegionMips.Update(pixels, w, h, levels, new TextureRegion(0, 0, w, h), kept, null);
         var writes = new List<(int Level, int Texels)>();
-        RegionMips.Update(pixels, w, h, levels, new TextureRegion(0, 0, w, h), kept, Into(chain, w, h, writes));
-        Assert.Equal(FullChain(pixels, w, h, levels), chain);
 
         for (var round = 0; round < 6; round++)
         {

@@ -23,11 +23,28 @@ public sealed class TextAtlasPackingTests
             placed.Add((page, region));
 
             var version = page.Version;
-            TextAtlas.Write(page, x, y, new byte[w * h], w, h);
+            atlas.Write(page, x, y, new byte[w * h], w, h);
+            Assert.Equal(version, page.Version);
+            atlas.Commit();
             Assert.True(page.TryGetChangedRegion(version, out var changed));
             Assert.Equal(region, changed);
         }
         Assert.Equal(0, atlas.Generation);
+    }
+
+    [Fact]
+    public void One_commit_marks_the_union_of_what_was_written_on_a_page()
+    {
+        var atlas = new TextAtlas();
+        Assert.True(atlas.TryAllocate(10, 10, out var page, out var x1, out var y1));
+        Assert.True(atlas.TryAllocate(10, 30, out _, out var x2, out var y2));
+        var version = page.Version;
+        atlas.Write(page, x1, y1, new byte[100], 10, 10);
+        atlas.Write(page, x2, y2, new byte[300], 10, 30);
+        atlas.Commit();
+        Assert.Equal(version + 1, page.Version);
+        Assert.True(page.TryGetChangedRegion(version, out var changed));
+        Assert.Equal(new TextureRegion(x1, y1, 10, 10).Union(new TextureRegion(x2, y2, 10, 30)), changed);
     }
 
     [Fact]
@@ -60,9 +77,9 @@ public sealed class TextAtlasPackingTests
         t.MarkChanged();
         Assert.False(t.TryGetChangedRegion(v2, out _));
         var v3 = t.Version;
-        for (var i = 0; i < 40; i++) t.MarkChanged(new TextureRegion(i, 0, 1, 1));
+        for (var i = 0; i < 200; i++) t.MarkChanged(new TextureRegion(i % 64, 0, 1, 1));
         Assert.False(t.TryGetChangedRegion(v3, out _), "more changes than are remembered");
         Assert.True(t.TryGetChangedRegion(t.Version - 2, out var last));
-        Assert.Equal(new TextureRegion(38, 0, 2, 1), last);
+        Assert.Equal(new TextureRegion(198 % 64, 0, 2, 1), last);
     }
 }
