@@ -34,6 +34,9 @@ internal static class TextRasterizer
     private static readonly TextAtlas Atlas = new();
     private static int _glyphsGeneration;
 
+    // Pieces too big for an atlas page, freed when the atlas starts afresh.
+    private static readonly List<Texture2D> OwnTextures = new();
+
     public static int CachedCount
     {
         get { lock (TextEngine.Gate) return Cache.Count; }
@@ -88,8 +91,7 @@ internal static class TextRasterizer
             var font = TextEngine.Font(key.Weight, key.PixelSize);
             TextEngine.Layout(key.Text, font, key.WrapPixels, Lines);
             var coverage = DrawWhole(font, key, raster, outline: true);
-            var piece = Place(coverage, raster.Width, raster.Height, 0, 0)
-                        ?? new TextGlyph(Standalone(coverage, raster.Width, raster.Height, key.Text), new RectF(0, 0, raster.Width, raster.Height), 0, 0);
+            var piece = Place(coverage, raster.Width, raster.Height, 0, 0) ?? OwnPiece(coverage, raster.Width, raster.Height, 0, 0);
             Atlas.Commit();
             raster.WholeOutline = piece;
             return piece;
@@ -119,7 +121,7 @@ internal static class TextRasterizer
             var r = Cache[k];
             Cache.Remove(k);
             r.Evicted = true;
-            if (r.WholeOutline is { } whole && whole.Page.Name.StartsWith("text:", StringComparison.Ordinal)) whole.Page.Dispose();
+            if (r.WholeOutline is { } whole && OwnTextures.Remove(whole.Page)) whole.Page.Dispose();
         }
     }
 
@@ -199,6 +201,8 @@ internal static class TextRasterizer
         if (_glyphsGeneration != Atlas.Generation)
         {
             Glyphs.Clear();
+            foreach (var t in OwnTextures) t.Dispose();
+            OwnTextures.Clear();
             _glyphsGeneration = Atlas.Generation;
         }
         if (Glyphs.TryGetValue(key, out var known)) return known;
@@ -256,7 +260,15 @@ internal static class TextRasterizer
                 if (blob is not null) canvas.DrawText(blob, 0, 0, paint);
             }
         }
-        return Place(bitmap.GetPixelSpan(), w, h, left, top);
+        // A glyph too big for a page (a huge size) gets a texture of its own.
+        return Place(bitmap.GetPixelSpan(), w, h, left, top) ?? OwnPiece(bitmap.GetPixelSpan(), w, h, left, top);
+    }
+
+    private static TextGlyph OwnPiece(ReadOnlySpan<byte> coverage, int w, int h, int x, int y)
+    {
+        var texture = Standalone(coverage, w, h, "glyph");
+        OwnTextures.Add(texture);
+        return new TextGlyph(texture, new RectF(0, 0, w, h), x, y);
     }
 
     /// <summary>Copies coverage into the atlas; the piece keeps (<paramref name="x"/>, <paramref name="y"/>) as its offset.</summary>

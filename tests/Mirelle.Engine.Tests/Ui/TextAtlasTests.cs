@@ -47,7 +47,18 @@ public sealed class TextAtlasTests
         if (outline > 0) Compare(raster, raster.Outline, TextRasterizer.DrawWholeTexture(key, outline: true).Pixels);
     }
 
-    private static void Compare(TextRaster raster, TextGlyph[] pieces, byte[] whole)
+    [Fact]
+    public void Glyphs_too_big_for_a_page_get_textures_of_their_own()
+    {
+        var key = new TextKey("Wg", 1100, FontWeight.Bold, 0, 0, 0, 1000);
+        var raster = TextRasterizer.Get(key);
+        Assert.Equal(2, raster.Fill.Length);
+        Assert.All(raster.Fill, p => Assert.StartsWith("text:", p.Page.Name));
+        // Skia draws text this big as paths at exact positions, not on quarter pixels, so only the edges may differ.
+        Compare(raster, raster.Fill, TextRasterizer.DrawWholeTexture(key, outline: false).Pixels, maxDifference: 40 / 255.0);
+    }
+
+    private static void Compare(TextRaster raster, TextGlyph[] pieces, byte[] whole, double maxDifference = 2 / 255.0)
     {
         var drawn = Composite(raster, pieces);
         double sum = 0, max = 0, ink = 0;
@@ -61,7 +72,7 @@ public sealed class TextAtlasTests
         }
         Assert.True(ink > 20, "the text drew next to nothing");
         // Rounding where pieces overlap is all that may differ.
-        Assert.True(max <= 2 / 255.0, $"largest difference {max * 255:0.0}/255");
+        Assert.True(max <= maxDifference, $"largest difference {max * 255:0.0}/255");
         Assert.True(sum / ink < 0.01, $"summed difference {sum / ink:P2} of the ink");
     }
 }
