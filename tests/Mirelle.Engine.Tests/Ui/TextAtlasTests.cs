@@ -50,7 +50,7 @@ public sealed class TextAtlasTests
     [Fact]
     public void Glyphs_too_big_for_a_page_get_textures_of_their_own()
     {
-        var key = new TextKey("Wg", 1100, FontWeight.Bold, 0, 0, 0, 1000);
+        var key = new TextKey("Wg", 1600, FontWeight.Bold, 0, 0, 0, 1000);
         var raster = TextRasterizer.Get(key);
         Assert.Equal(2, raster.Fill.Length);
         Assert.All(raster.Fill, p => Assert.StartsWith("text:", p.Page.Name));
