@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// One or two channels of float samples. A looping buffer wraps whatever is added past its end back to
 /// its start, so note tails and echoes cross the loop point seamlessly.
@@ -89,6 +91,7 @@ public sealed class SampleBuffer
         if (from < to) AddRun(dest.AsSpan(start + from, to - from), src[from..to], gain);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddRun(Span<float> dest, ReadOnlySpan<float> src, double gain)
     {
         for (var i = 0; i < dest.Length; i++) dest[i] += (float)(src[i] * gain);
