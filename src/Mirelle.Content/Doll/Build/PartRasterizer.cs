@@ -16,6 +16,27 @@ internal static class PartRasterizer
 
     private const byte VisibleAlpha = 2;
 
+    /// <summary>Wide enough that no painting is cut off: the recording keeps every command anyway.</summary>
+    private static readonly SKRect RecordingBounds = new(-100_000, -100_000, 100_000, 100_000);
+
+    /// <summary>
+    /// The painting as recorded drawing commands, so it can be probed and painted without running the
+    /// painter again; playing it back gives the very pixels the painter gives.
+    /// </summary>
+    public static SKPicture Record(Action<SKCanvas> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        paint(recorder.BeginRecording(RecordingBounds));
+        return recorder.EndRecording();
+    }
+
+    /// <summary>A digest of the recorded commands: two recordings with the same digest paint the same pixels.</summary>
+    public static string Digest(SKPicture picture)
+    {
+        using var data = picture.Serialize();
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(data.AsSpan()));
+    }
+
     /// <summary>The design-space rectangle the painting covers, or null when it paints nothing.</summary>
     public static SKRect? Probe(Action<SKCanvas> paint)
     {
