@@ -45,8 +45,6 @@ public sealed class DollGenerator : IContentGenerator
         var partsMs = clock.ElapsedMilliseconds;
         output.Report("doll parts");
 
-        // The skeleton's files are only written, never read back here: encode them while the pictures are drawn.
-        var figureFiles = Task.Run(() => WriteFigure(output, art, items));
         var figure = DollRuntime.FromParts(art);
         var characters = LadderCharacters.All;
         var thumbnails = new byte[]?[items.Count];
@@ -54,7 +52,7 @@ public sealed class DollGenerator : IContentGenerator
         var icons = new byte[Categories.All.Count][];
         var pictures = new (string Path, byte[] Png)[characters.Count][][];
         var curtains = new (string Path, byte[] Png)[characters.Count];
-        var thumbnailsLeft = new CountdownEvent(items.Count);
+        using var thumbnailsLeft = new CountdownEvent(items.Count);
 
         // Every picture is one job on one shared queue, the slowest kinds first, so the workers stay busy
         // to the end instead of one finishing a long stripe of its own while the others wait.
@@ -105,12 +103,21 @@ public sealed class DollGenerator : IContentGenerator
             });
         }
         var next = -1;
-        Parallel.For(0, Math.Min(PictureWorkers, jobs.Count), _ =>
+        // The skeleton's files are only written, never read back here: encode them while the pictures are drawn.
+        var figureFiles = Task.Run(() => WriteFigure(output, art, items));
+        try
         {
-            using var renderer = new SkiaRenderer();
-            for (var j = Interlocked.Increment(ref next); j < jobs.Count; j = Interlocked.Increment(ref next)) jobs[j](renderer);
-        });
-        thumbnailsLeft.Dispose();
+            Parallel.For(0, Math.Min(PictureWorkers, jobs.Count), _ =>
+            {
+                using var renderer = new SkiaRenderer();
+                for (var j = Interlocked.Increment(ref next); j < jobs.Count; j = Interlocked.Increment(ref next)) jobs[j](renderer);
+            });
+        }
+        finally
+        {
+            // The pages are encoded from the figure's bitmaps: they must not be freed under that, even on a failure.
+            Task.WaitAny(figureFiles);
+        }
         var picturesMs = clock.ElapsedMilliseconds - partsMs;
 
         figureFiles.GetAwaiter().GetResult();
