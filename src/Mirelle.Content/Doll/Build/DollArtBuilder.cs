@@ -48,10 +48,13 @@ internal static class DollArtBuilder
         for (var i = 0; i < jobs.Count; i++) same[i] = firstWith.TryAdd(digests[i], i) ? i : firstWith[digests[i]];
 
         var probes = new SKRect?[jobs.Count];
-        Parallel.For(0, jobs.Count, i =>
+        // One probe picture per worker rather than one per part: hundreds of fresh half-megabyte pictures
+        // cost more in page faults than the clearing they save.
+        Parallel.For(0, jobs.Count, PartRasterizer.ProbeScratch, (i, _, scratch) =>
         {
-            if (same[i] == i) probes[i] = PartRasterizer.Probe(canvas => canvas.DrawPicture(recordings[i]));
-        });
+            if (same[i] == i) probes[i] = PartRasterizer.Probe(canvas => canvas.DrawPicture(recordings[i]), scratch);
+            return scratch;
+        }, scratch => scratch.Dispose());
         for (var i = 0; i < jobs.Count; i++) probes[i] = probes[same[i]];
 
         var density = new float[skinned.Count];

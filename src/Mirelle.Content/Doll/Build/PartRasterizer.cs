@@ -40,9 +40,21 @@ internal static class PartRasterizer
     /// <summary>The design-space rectangle the painting covers, or null when it paints nothing.</summary>
     public static SKRect? Probe(Action<SKCanvas> paint)
     {
+        using var scratch = ProbeScratch();
+        return Probe(paint, scratch);
+    }
+
+    /// <summary>A picture to probe in, for a worker that probes many parts one after another.</summary>
+    public static SKBitmap ProbeScratch()
+    {
         var w = (int)MathF.Ceiling((DollSpace.MaxX - DollSpace.MinX) * ProbeDensity);
         var h = (int)MathF.Ceiling((DollSpace.MaxY - DollSpace.MinY) * ProbeDensity);
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        return new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+    }
+
+    /// <summary>As <see cref="Probe(Action{SKCanvas})"/>, painting into <paramref name="bitmap"/> (from <see cref="ProbeScratch"/>), which it clears first.</summary>
+    public static SKRect? Probe(Action<SKCanvas> paint, SKBitmap bitmap)
+    {
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
