@@ -13,6 +13,8 @@ public sealed class AudioResourcesTests : IDisposable
     private readonly List<string> _lines = new();
     private readonly GameHost _host = new();
     private readonly GatedDevice _device;
+    // The log is the process's, shared with tests running beside these, so names are made unique.
+    private readonly string _tag = Guid.NewGuid().ToString("N")[..8];
 
     public AudioResourcesTests()
     {
@@ -38,11 +40,12 @@ public sealed class AudioResourcesTests : IDisposable
 
     private int LinesAbout(string name)
     {
-        lock (_lines) return _lines.Count(l => l.Contains($"\"{name}\""));
+        lock (_lines) return _lines.Count(l => l.Contains($"\"{name}"));
     }
 
     private string Sound(string name, byte[] bytes)
     {
+        name += _tag;
         File.WriteAllBytes(_folder.File($"res/Sounds/{name}.wav"), bytes);
         return name;
     }
@@ -54,40 +57,40 @@ public sealed class AudioResourcesTests : IDisposable
     [Fact]
     public void AClipIsLoadedOnAWorkerOnceAndTheSameClipIsHandedOutBeforeAndAfter()
     {
-        Sound("Chime", TestWav.Make(frames: 22050));
+        var chime = Sound("Chime", TestWav.Make(frames: 22050));
 
-        var clip = AudioResources.LoadSound(_host, "Chime");
+        var clip = AudioResources.LoadSound(_host, chime);
         Assert.NotNull(clip);
         Assert.Equal(AudioClipState.Loading, clip.State);
         Assert.Equal(0f, clip.Length);
-        Assert.Same(clip, AudioResources.LoadSound(_host, "Chime"));
+        Assert.Same(clip, AudioResources.LoadSound(_host, chime));
 
         _device.Open();
         Settle(clip);
         Assert.Equal(AudioClipState.Ready, clip.State);
-        Assert.Equal("Chime", clip.Name);
+        Assert.Equal(chime, clip.Name);
         Assert.Equal(0.5f, clip.Length, 4);
-        Assert.Same(clip, AudioResources.LoadSound(_host, "Chime"));
+        Assert.Same(clip, AudioResources.LoadSound(_host, chime));
 
         var load = Assert.Single(_device.Loads);
         Assert.NotEqual(Environment.CurrentManagedThreadId, load.Thread);
-        Assert.Equal(1, LinesAbout("Chime"));
+        Assert.Equal(1, LinesAbout(chime));
     }
 
     [Fact]
     public void APreloadedSoundIsTheClipAskedForLaterWithoutASecondRead()
     {
-        Sound("Chime", TestWav.Make());
-        Sound("Tap", TestWav.Make());
+        var chime = Sound("Chime", TestWav.Make());
+        var tap = Sound("Tap", TestWav.Make());
         _device.Open();
 
-        AudioResources.Preload(_host, "Chime", "Tap", "Chime");
+        AudioResources.Preload(_host, chime, tap, chime);
         Assert.True(SpinWait.SpinUntil(() => _device.Loads.Count == 2, LoadLimit));
-        var clip = AudioResources.LoadSound(_host, "Chime")!;
+        var clip = AudioResources.LoadSound(_host, chime)!;
         Settle(clip);
 
         Assert.True(clip.IsReady);
-        Assert.Equal(["Chime", "Tap"], _device.Loads.Select(l => l.Name).Order());
+        Assert.Equal([chime, tap], _device.Loads.Select(l => l.Name).Order());
     }
 
     [Theory]
@@ -105,12 +108,12 @@ public sealed class AudioResourcesTests : IDisposable
         _device.Open();
         var name = fault switch
         {
-            "missing" => "Missing",
+            "missing" => "Missing" + _tag,
             "corrupt" => Sound("Broken", "RIFF....WAVEjunk"u8.ToArray()),
             "decoder throws" => Sound("Throws", TestWav.Make()),
-            _ => "../../escape",
+            _ => "../../escape" + _tag,
         };
-        File.WriteAllBytes(_folder.File("escape.wav"), TestWav.Make());
+        File.WriteAllBytes(_folder.File($"escape{_tag}.wav"), TestWav.Make());
         _device.Throws = fault == "decoder throws";
 
         var first = AudioResources.LoadSound(_host, name);
@@ -132,11 +135,11 @@ public sealed class AudioResourcesTests : IDisposable
     public void WaitingForLoadsHandsOutAClipThatIsAlreadyReady()
     {
         _host.WaitForLoads = true;
-        Sound("Chime", TestWav.Make(frames: 22050));
+        var chime = Sound("Chime", TestWav.Make(frames: 22050));
         // The gate opens well after the ask, so an answer before it would be a clip still loading.
         _ = Task.Delay(50).ContinueWith(_ => _device.Open());
 
-        var clip = AudioResources.LoadSound(_host, "Chime");
+        var clip = AudioResources.LoadSound(_host, chime);
 
         Assert.NotNull(clip);
         Assert.Equal(AudioClipState.Ready, clip.State);
@@ -148,10 +151,10 @@ public sealed class AudioResourcesTests : IDisposable
     {
         _host.WaitForLoads = true;
         _device.Open();
-        Sound("Chime", TestWav.Make());
-        var before = AudioResources.LoadSound(_host, "Chime");
+        var chime = Sound("Chime", TestWav.Make());
+        var before = AudioResources.LoadSound(_host, chime);
         _host.Audio = new NullAudioDevice(() => 0);
-        var after = AudioResources.LoadSound(_host, "Chime");
+        var after = AudioResources.LoadSound(_host, chime);
         Assert.NotNull(after);
         Assert.True(after.IsReady);
         Assert.NotSame(before, after);
