@@ -11,7 +11,7 @@ public interface IAudioDevice : IDisposable
 
     /// <summary>
     /// Decodes a WAV file and converts it for the device; null when the bytes are not a playable WAV.
-    /// Called on worker threads, several at once, and must not throw.
+    /// Called on worker threads, several at once; a throw counts as a sound that could not be loaded.
     /// </summary>
     AudioClip? LoadClip(string name, ReadOnlySpan<byte> wavBytes);
 
