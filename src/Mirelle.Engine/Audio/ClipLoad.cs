@@ -5,8 +5,8 @@ using Mirelle.Engine.Core;
 
 /// <summary>
 /// Reads one WAV file and has the device decode it, on a worker. Nothing here throws: a missing or bad
-/// file ends as a reason, logged by <see cref="Take"/> on the game's thread, so the log reads the same
-/// in every replay.
+/// file ends as a reason, logged by <see cref="Take"/> on the game's thread, so its line comes at the
+/// same place in every replay.
 /// </summary>
 internal sealed class ClipLoad
 {
@@ -29,7 +29,9 @@ internal sealed class ClipLoad
     /// <summary>The loaded clip, or null after one log line saying why not.</summary>
     public AudioClip? Take()
     {
-        var outcome = _task.Result;
+        var outcome = _task.IsCompletedSuccessfully
+            ? _task.Result
+            : new Outcome(null, $"audio: a sound load failed: {_task.Exception?.InnerException?.Message}", 0, 0);
         if (outcome.Problem is { } problem) Log.Warning(problem);
         else Log.Info($"audio: sound \"{outcome.Clip!.Name}\" ({outcome.Clip.Length:0.0} s) loaded off the frame: read {outcome.ReadMs:F1} ms, decoded {outcome.DecodeMs:F1} ms; {FrameMs:F2} ms on the frame");
         return outcome.Clip;
