@@ -102,6 +102,8 @@ public sealed class AudioResourcesTests : IDisposable
     [InlineData("decoder throws", true)]
     [InlineData("leaves the folder", false)]
     [InlineData("leaves the folder", true)]
+    [InlineData("rooted", false)]
+    [InlineData("rooted", true)]
     public void ASoundThatCannotBeLoadedLogsOnceAndIsNullFromThenOn(string fault, bool waitForLoads)
     {
         _host.WaitForLoads = waitForLoads;
@@ -111,6 +113,7 @@ public sealed class AudioResourcesTests : IDisposable
             "missing" => "Missing" + _tag,
             "corrupt" => Sound("Broken", "RIFF....WAVEjunk"u8.ToArray()),
             "decoder throws" => Sound("Throws", TestWav.Make()),
+            "rooted" => "/etc/passwd" + _tag,
             _ => "../../escape" + _tag,
         };
         File.WriteAllBytes(_folder.File($"escape{_tag}.wav"), TestWav.Make());
