@@ -6,7 +6,7 @@ using Mirelle.Engine.Rendering;
 using SkiaSharp;
 
 /// <summary>
-/// Lays text out with the bundled font as pieces of the shared <see cref="TextAtlas"/>: every glyph is
+/// Lays text out with the bundled font as pieces of the shared <see cref="UiAtlas"/>: every glyph is
 /// rasterised once per font, size, outline width and quarter-pixel start, exactly as Skia draws it inside a
 /// whole line, so any text made of glyphs already in costs no drawing and no upload. Layouts are cached;
 /// when the cache grows past its capacity, ones not drawn for a while are dropped and a label holding one asks again.
@@ -31,7 +31,7 @@ internal static class TextRasterizer
     private static readonly List<TextKey> Stale = new();
     private static readonly List<TextGlyph> FillScratch = new();
     private static readonly List<TextGlyph> OutlineScratch = new();
-    private static readonly TextAtlas Atlas = new();
+    private static readonly UiAtlas Atlas = UiAtlas.Shared;
     private static int _glyphsGeneration;
 
     // Pieces too big for an atlas page, freed when the atlas starts afresh.

@@ -4,12 +4,12 @@ using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Ui;
 
 /// <summary>Pieces never share texels, each write changes only its own rectangle, and a full atlas starts afresh.</summary>
-public sealed class TextAtlasPackingTests
+public sealed class UiAtlasPackingTests
 {
     [Fact]
     public void Pieces_of_mixed_sizes_never_overlap_and_mark_only_their_own_rectangle()
     {
-        var atlas = new TextAtlas(maxPages: 2);
+        var atlas = new UiAtlas(maxPages: 2);
         var rng = new Random(3);
         var placed = new List<(Texture2D Page, TextureRegion Region)>();
         for (var i = 0; i < 300; i++)
@@ -17,7 +17,7 @@ public sealed class TextAtlasPackingTests
             var (w, h) = (rng.Next(3, 90), rng.Next(3, 120));
             Assert.True(atlas.TryAllocate(w, h, out var page, out var x, out var y));
             var region = new TextureRegion(x, y, w, h);
-            Assert.Equal(region, region.ClipTo(TextAtlas.PageSide, TextAtlas.PageSide));
+            Assert.Equal(region, region.ClipTo(UiAtlas.PageSide, UiAtlas.PageSide));
             Assert.DoesNotContain(placed, p => ReferenceEquals(p.Page, page) && p.Region.X < region.XMax && region.X < p.Region.XMax
                                                && p.Region.Y < region.YMax && region.Y < p.Region.YMax);
             placed.Add((page, region));
@@ -35,7 +35,7 @@ public sealed class TextAtlasPackingTests
     [Fact]
     public void One_commit_marks_the_union_of_what_was_written_on_a_page()
     {
-        var atlas = new TextAtlas();
+        var atlas = new UiAtlas();
         Assert.True(atlas.TryAllocate(10, 10, out var page, out var x1, out var y1));
         Assert.True(atlas.TryAllocate(10, 30, out _, out var x2, out var y2));
         var version = page.Version;
@@ -50,7 +50,7 @@ public sealed class TextAtlasPackingTests
     [Fact]
     public void A_full_atlas_starts_afresh_and_frees_its_old_pages_later()
     {
-        var atlas = new TextAtlas(maxPages: 1);
+        var atlas = new UiAtlas(maxPages: 1);
         Assert.True(atlas.TryAllocate(1000, 1000, out var first, out _, out _));
         Assert.True(atlas.TryAllocate(500, 500, out var second, out var x, out var y));
 
@@ -60,7 +60,7 @@ public sealed class TextAtlasPackingTests
         Assert.Equal(1, atlas.PageCount);
         // The frame being drawn may still show the old page, so it is not freed at once.
         Assert.False(first.IsDisposed);
-        Assert.False(atlas.TryAllocate(TextAtlas.PageSide + 1, 10, out _, out _, out _));
+        Assert.False(atlas.TryAllocate(UiAtlas.PageSide + 1, 10, out _, out _, out _));
     }
 
     [Fact]
