@@ -214,6 +214,37 @@ public class SkiaRendererTests
     }
 
     [Fact]
+    public void Renderers_sharing_images_draw_at_once_exactly_as_one_alone_and_still_see_changes()
+    {
+        var texture = Split(16, 16, new Color(1, 0.5f, 0.2f, 0.4f), new Color(0.1f, 0.3f, 1, 0.8f));
+        var list = NewList(Color.Black);
+        list.Quad(texture, RotatedQuarter(), new Color(1, 1, 1, 0.7f));
+        byte[] alone;
+        using (var renderer = new SkiaRenderer())
+        using (var bitmap = renderer.RenderToBitmap(list, 64, 64)) alone = bitmap.Bytes;
+
+        using var share = new SkiaImageShare();
+        var drawn = new byte[8][];
+        Parallel.For(0, drawn.Length, i =>
+        {
+            using var renderer = new SkiaRenderer(share);
+            using var bitmap = renderer.RenderToBitmap(list, 64, 64);
+            drawn[i] = bitmap.Bytes;
+            Assert.Equal(0, renderer.CachedTextureCount);
+        });
+        Assert.All(drawn, pixels => Assert.Equal(alone, pixels));
+        Assert.Equal(1, share.Count);
+
+        // Changed after it was shared: the renderer converts the new pixels for itself.
+        using var later = new SkiaRenderer(share);
+        Array.Fill(texture.Pixels, (byte)255);
+        texture.MarkChanged();
+        using (var changed = later.RenderToBitmap(list, 64, 64)) AssertPixel(changed, 32, 32, 178, 178, 178, tolerance: 2);
+        texture.Dispose();
+        using (var afterDispose = later.RenderToBitmap(list, 64, 64)) AssertPixel(afterDispose, 32, 32, 0, 0, 0);
+    }
+
+    [Fact]
     public void Snapshot_texture_matches_the_rendered_list()
     {
         var list = NewList(Color.FromBytes(10, 20, 30));

@@ -18,7 +18,7 @@ public sealed class SkiaRenderer : IDisposable
     // Skia's vertex indices are 16-bit; longer meshes are drawn in chunks of whole triangles.
     private const int MaxChunkVertices = ushort.MaxValue;
 
-    private readonly SkiaTextureCache _textures = new();
+    private readonly SkiaTextureCache _textures;
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly List<SKPoint> _meshPositions = new();
     private readonly List<SKPoint> _meshUvs = new();
@@ -26,7 +26,12 @@ public sealed class SkiaRenderer : IDisposable
     private readonly List<ushort> _meshIndices = new();
     private readonly Dictionary<int, ushort> _meshRemap = new();
 
-    /// <summary>Textures currently held as Skia images.</summary>
+    public SkiaRenderer() => _textures = new SkiaTextureCache();
+
+    /// <summary>A renderer that takes its textures' images from <paramref name="share"/>, with other renderers drawing at once.</summary>
+    public SkiaRenderer(SkiaImageShare share) => _textures = new SkiaTextureCache(share);
+
+    /// <summary>Textures currently held as Skia images by this renderer alone.</summary>
     public int CachedTextureCount => _textures.Count;
 
     /// <summary>Draws the list into a new premultiplied RGBA bitmap of the given size.</summary>

@@ -6,7 +6,7 @@ using SkiaSharp;
 /// Skia images of engine textures, converted once per texture version. Entries of disposed or collected
 /// textures are dropped at the next sweep, so the cache never keeps a texture alive.
 /// </summary>
-internal sealed class SkiaTextureCache : IDisposable
+internal sealed class SkiaTextureCache(SkiaImageShare? share = null) : IDisposable
 {
     private sealed class Entry(Texture2D texture, SKImage image)
     {
@@ -24,6 +24,7 @@ internal sealed class SkiaTextureCache : IDisposable
     public SKImage? Get(Texture2D texture)
     {
         if (texture.IsDisposed) return null;
+        if (share?.Get(texture) is { } shared) return shared;
         if (_entries.TryGetValue(texture.Id, out var entry))
         {
             if (entry.Version == texture.Version) return entry.Image;
