@@ -14,7 +14,7 @@ using GpuTexture = Raylib_cs.Texture2D;
 /// and its GPU copy goes when it has not been drawn for <see cref="IdleSeconds"/>: under software GL a GPU
 /// copy is memory of this process too. Copies of disposed or collected textures are unloaded at the next sweep.
 /// </summary>
-public sealed unsafe class RaylibTextureCache : IDisposable
+public sealed unsafe partial class RaylibTextureCache : IDisposable
 {
     /// <summary>How long a re-readable texture's GPU copy stays after its last draw.</summary>
     public const double IdleSeconds = 20;
@@ -31,6 +31,9 @@ public sealed unsafe class RaylibTextureCache : IDisposable
         public int Version = texture.Version;
         public GpuTexture Gpu = gpu;
         public long UsedAt = usedAt;
+
+        // A copy of one small mip level, for updates of a changed region (see TryUpdateRegion).
+        public byte[]? KeptLevel;
     }
 
     private readonly Dictionary<int, Entry> _entries = new();
@@ -51,11 +54,15 @@ public sealed unsafe class RaylibTextureCache : IDisposable
         {
             entry.UsedAt = _now;
             if (entry.Version == texture.Version) return entry.Gpu;
+            if (TryUpdateRegion(entry, texture)) return entry.Gpu;
+            entry.KeptLevel = null;
+            WholeUploads++;
             Unload(entry.Gpu);
             entry.Gpu = Upload(texture);
             entry.Version = texture.Version;
             return entry.Gpu;
         }
+        WholeUploads++;
         var created = new Entry(texture, Upload(texture), _now);
         _entries.Add(texture.Id, created);
         return created.Gpu;
