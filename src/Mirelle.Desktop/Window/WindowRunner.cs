@@ -1,5 +1,6 @@
 namespace Mirelle.Desktop.Window;
 
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Mirelle.Content.Pipeline;
@@ -131,10 +132,13 @@ public static class WindowRunner
 
             RaylibInput.Feed(host);
             runner?.BeforeFrame();
+            var stepAt = Stopwatch.GetTimestamp();
             host.Step(Raylib.GetFrameTime(), list);
+            var drawAt = Stopwatch.GetTimestamp();
 
             Raylib.BeginDrawing();
             renderer.Render(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var drawnAt = Stopwatch.GetTimestamp();
             // Shots read the back buffer, so the script looks at the frame before it is presented.
             runner?.AfterFrame();
             Raylib.EndDrawing();
@@ -147,7 +151,8 @@ public static class WindowRunner
             }
             if (startup is not null)
             {
-                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), Shows(host, LoadingScreen) || Shows(host, LaunchArt), HomeTakesInput());
+                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), Shows(host, LoadingScreen) || Shows(host, LaunchArt), HomeTakesInput(),
+                    Stopwatch.GetElapsedTime(stepAt, drawAt).TotalMilliseconds, Stopwatch.GetElapsedTime(drawAt, drawnAt).TotalMilliseconds);
                 if (startup.IsDone || StartupClock.MillisecondsSinceProcessStart() > StartupTimeoutMs)
                 {
                     startup.Write(output);
