@@ -32,6 +32,17 @@ public sealed class GameHost
     private float _fixedAccumulator;
     private SceneLoad? _pendingLoad;
     private StagedLoad? _staged;
+    private bool _settling;
+
+    /// <summary>
+    /// When set, the Start calls of a scene a staged load has just switched on are spread over frames, at most
+    /// about this many milliseconds of them a frame; until all have run, nothing else of the frame runs and the
+    /// last frame's picture stays. Unset (headless, tests), they all run in the frame of the swap.
+    /// </summary>
+    public double? StartBudgetMs { get; set; }
+
+    /// <summary>The clock <see cref="StartBudgetMs"/> is measured with, in milliseconds.</summary>
+    public Func<double> BudgetClock { get; set; } = static () => System.Diagnostics.Stopwatch.GetTimestamp() * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
     private DrawContext? _drawContext;
 
     public GameHost(IPreferences? prefs = null)
@@ -143,6 +154,7 @@ public sealed class GameHost
     public Scene LoadScene(int index)
     {
         AbandonStagedLoad();
+        _settling = false;
         if (_stagedBuilders.TryGetValue(index, out var staged))
         {
             var load = new StagedLoad(new SceneLoad(index), new Scene(this, staged.Name, index), staged.Build);
@@ -251,6 +263,12 @@ public sealed class GameHost
             {
                 _staged = null;
                 building.Op.IsDone = true;
+                // The swap frame has switched the whole scene on; its Start calls begin next frame.
+                if (StartBudgetMs is not null)
+                {
+                    _settling = true;
+                    return;
+                }
             }
         }
 
@@ -258,11 +276,20 @@ public sealed class GameHost
         if (scene is null) return;
         var comps = Snapshot(scene);
 
+        var budget = _settling ? StartBudgetMs : null;
+        var startsAt = budget is null ? 0 : BudgetClock();
         foreach (var c in comps)
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
+            // Held: the rest start next frame, before anything of the scene updates.
+            if (budget is { } ms && BudgetClock() - startsAt >= ms) return;
             c.Started = true;
             GameObject.Safe(c.CallStart, c);
+        }
+        if (budget is { } spent)
+        {
+            _settling = false;
+            if (BudgetClock() - startsAt >= spent) return;
         }
 
         UiEvents.Dispatch(this, _drawOrder);

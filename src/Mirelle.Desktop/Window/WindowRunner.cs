@@ -55,6 +55,7 @@ public static class WindowRunner
 
             var audio = Audio.RaylibAudioDevice.TryCreate(options.Verbose, error);
             var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio, settings.Settings);
+            host.StartBudgetMs = StartBudgetMs;
             CoreUI.InAppReview.For(host).storePageUrl = settings.Settings.StorePageUrl;
             GameLauncher.CheckContentInBackground(content);
             try
@@ -75,6 +76,9 @@ public static class WindowRunner
     }
 
     private const int MonitorPollFrames = 60;
+
+    // The main scene's Start calls at most this long a frame, behind the launch picture, so start-up shows no freeze.
+    private const double StartBudgetMs = 20;
 
     private static (int, int)? CurrentMonitorSize()
     {

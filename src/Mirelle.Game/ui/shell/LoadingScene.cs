@@ -1,12 +1,13 @@
 namespace CoreUI;
 
 using Mirelle.Engine.Routines;
+using Mirelle.Engine.Ui;
 using Mirelle.Engine.Scenes;
 
 /// <summary>
 /// The launch scene's only script: two end-of-frame waits, then the main scene, built a part a frame. The
-/// doll's skeleton is read on a worker from the first frame, so neither the first picture nor the build waits
-/// for it on the frame.
+/// doll's skeleton, the catalogue and the fonts are read on workers from the first frame, so neither the first
+/// picture nor the build waits for them on the frame.
 /// </summary>
 public sealed class LoadingScene : Component
 {
@@ -14,9 +15,18 @@ public sealed class LoadingScene : Component
 
     protected override void Start()
     {
-        SimpleDoll.DollContent.PrepareSkeleton(Host);
+        var host = Host;
+        SimpleDoll.DollContent.PrepareSkeleton(host);
+        // What the main scene's first frames would otherwise do on the frame: parse the catalogue, open the fonts.
+        Task.Run(() =>
+        {
+            SimpleDoll.CategoryController.ParseAhead(host, SimpleDoll.DollContent.Catalogue(host));
+            foreach (var weight in Enum.GetValues<FontWeight>()) TextMeasure.Measure(WarmUpText, TextLabel.DefaultFontSize, weight);
+        });
         StartRoutine(LoadMain());
     }
+
+    private const string WarmUpText = "LOADING";
 
     /// <summary>Loads a scene asynchronously and waits until it is there.</summary>
     public void LoadScene(int sceneIndex) => StartRoutine(Load(sceneIndex));
