@@ -7,6 +7,8 @@ using Mirelle.Engine.Rendering.Skia;
 using Raylib_cs;
 using BlendMode = Mirelle.Engine.Rendering.BlendMode;
 using Color = Mirelle.Engine.Core.Color;
+using EngineTexture = Mirelle.Engine.Rendering.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
 
 /// <summary>
 /// Draws a <see cref="DrawList"/> into the window with rlgl: textured quads under any affine transform,
@@ -40,12 +42,16 @@ public sealed class RaylibRenderer : IDisposable
     private BlendMode? _blend;
     private (int X, int Y, int W, int H)? _appliedClip;
     private Vector2 _scale;
+    private Vector2 _canvas;
     private RenderStats _stats;
     private uint _lastTexture;
     private DrawMode? _openMode;
     private uint _openTexture;
 
     public int CachedTextureCount => _textures.Count;
+
+    /// <summary>The GPU copies of the textures, for uploads made ahead of their first draw.</summary>
+    public RaylibTextureCache Textures => _textures;
 
     /// <summary>The figures of the last <see cref="Render"/>.</summary>
     public RenderStats Stats => _stats;
@@ -57,6 +63,7 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(list.ClearColor.WithAlpha(1)));
         if (list.Width <= 0 || list.Height <= 0) return;
         _scale = new Vector2(width / list.Width, height / list.Height);
+        _canvas = new Vector2(list.Width, list.Height);
         _blend = null;
         _clips.Clear();
         _appliedClip = null;
@@ -114,7 +121,7 @@ public sealed class RaylibRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand cmd)
     {
-        if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
+        if (cmd.Texture is not { } texture || QuadTexture(texture, cmd.Transform) is not { } gpu) return;
         Prepare(cmd.Blend);
         var m = cmd.Transform;
         _stats.Quads++;
@@ -131,12 +138,13 @@ public sealed class RaylibRenderer : IDisposable
 
     private void DrawMesh(DrawList list, in DrawCommand cmd)
     {
-        if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
+        if (cmd.Texture is not { } texture) return;
         var vertexCount = list.Positions.Count;
         if (list.Uvs.Count < vertexCount || list.VertexColors.Count < vertexCount) return;
         var end = Math.Min(cmd.IndexStart + cmd.IndexCount, list.Indices.Count);
         for (var i = cmd.IndexStart; i < end; i++)
             if ((uint)list.Indices[i] >= (uint)vertexCount) return;
+        if (MeshTexture(list, texture, cmd.IndexStart, end) is not { } gpu) return;
 
         Prepare(cmd.Blend);
         _stats.Meshes++;
@@ -148,6 +156,40 @@ public sealed class RaylibRenderer : IDisposable
             SetColor(list.VertexColors[v] * cmd.Tint);
             Vertex(list.Uvs[v], list.Positions[v]);
         }
+    }
+
+    // A texture not uploaded yet waits for a later frame when its quad lies wholly off the canvas, where nobody sees it.
+    private GpuTexture? QuadTexture(EngineTexture texture, in Matrix3x2 m)
+    {
+        if (_textures.Uploaded(texture) is { } gpu) return gpu;
+        Span<Vector2> corners = [Vector2.Transform(Vector2.Zero, m), Vector2.Transform(Vector2.UnitX, m), Vector2.Transform(Vector2.One, m), Vector2.Transform(Vector2.UnitY, m)];
+        return OffCanvas(corners) ? _textures.Deferred(texture) : _textures.Get(texture);
+    }
+
+    private GpuTexture? MeshTexture(DrawList list, EngineTexture texture, int from, int to)
+    {
+        if (_textures.Uploaded(texture) is { } gpu) return gpu;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = from; i < to; i++)
+        {
+            var p = list.Positions[list.Indices[i]];
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+        return OffCanvas([min, max]) ? _textures.Deferred(texture) : _textures.Get(texture);
+    }
+
+    // True when every point lies beyond one edge of the canvas.
+    private bool OffCanvas(ReadOnlySpan<Vector2> points)
+    {
+        bool left = true, right = true, above = true, below = true;
+        foreach (var p in points)
+        {
+            left &= p.X <= 0;
+            right &= p.X >= _canvas.X;
+            above &= p.Y <= 0;
+            below &= p.Y >= _canvas.Y;
+        }
+        return points.Length > 0 && (left || right || above || below);
     }
 
     private void DrawRect(in DrawCommand cmd)

@@ -120,10 +120,12 @@ public static class WindowRunner
         var startup = options.BenchStartup ? new StartupTimeline() : null;
         var compaction = new SettledCompaction();
         host.Device.Clipboard = new RaylibClipboard();
+        var warmup = TextureWarmup.Of(host);
 
         var frame = 0;
         while (!Raylib.WindowShouldClose())
         {
+            var frameAt = Stopwatch.GetTimestamp();
             applied.Apply(host);
             if (Raylib.IsWindowResized()) host.Resize(ScreenSize());
             // The window may move to another monitor; asking once a second is enough for picture sizes.
@@ -142,6 +144,8 @@ public static class WindowRunner
 
             Raylib.BeginDrawing();
             renderer.Render(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            while (warmup.TryTake(out var wanted)) renderer.Textures.WarmUp(wanted);
+            renderer.Textures.Pump(frameAt);
             var drawnAt = Stopwatch.GetTimestamp();
             // Shots read the back buffer, so the script looks at the frame before it is presented.
             runner?.AfterFrame();

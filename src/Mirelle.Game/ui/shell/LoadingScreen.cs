@@ -4,6 +4,7 @@ using System.Numerics;
 using Mirelle.Assets;
 using Mirelle.Engine;
 using Mirelle.Engine.Core;
+using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
@@ -122,6 +123,8 @@ public sealed class LoadingScreen : Component
         });
 
         countTimeHide = FallbackCloseTime;
+        // The curtain that closes this screen is made ready while it shows.
+        TextureWarmup.Of(Host).Request(UiSprites.For(Host).Get(SpriteNames.Curtain)?.Texture);
         ui.SpawnHomeScreen();
         UpdateProgress();
     }
