@@ -35,9 +35,9 @@ public sealed class GameHost
     private bool _settling;
 
     /// <summary>
-    /// When set, the Start calls of a scene a staged load has just switched on are spread over frames, at most
-    /// about this many milliseconds of them a frame; until all have run, nothing else of the frame runs and the
-    /// last frame's picture stays. Unset (headless, tests), they all run in the frame of the swap.
+    /// When set, the Start calls of a scene a staged load has just switched on are spread over the frames after
+    /// the swap, at most about this many milliseconds of them a frame; until all have run, nothing else of those
+    /// frames runs and the last frame's picture stays. Unset (headless, tests), they all run in the frame of the swap.
     /// </summary>
     public double? StartBudgetMs { get; set; }
 
@@ -286,10 +286,11 @@ public sealed class GameHost
             c.Started = true;
             GameObject.Safe(c.CallStart, c);
         }
-        if (budget is { } spent)
+        if (budget is not null)
         {
+            // The frame that ran the last Start calls holds too: the scene's first update gets a frame of its own.
             _settling = false;
-            if (BudgetClock() - startsAt >= spent) return;
+            return;
         }
 
         UiEvents.Dispatch(this, _drawOrder);

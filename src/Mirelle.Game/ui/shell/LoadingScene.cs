@@ -21,7 +21,7 @@ public sealed class LoadingScene : Component
         Task.Run(() =>
         {
             SimpleDoll.CategoryController.ParseAhead(host, SimpleDoll.DollContent.Catalogue(host));
-            foreach (var weight in Enum.GetValues<FontWeight>()) TextMeasure.Measure(WarmUpText, TextLabel.DefaultFontSize, weight);
+            foreach (var weight in Enum.GetValues<FontWeight>()) TextMeasure.WarmUp(WarmUpText, weight);
         });
         StartRoutine(LoadMain());
     }
