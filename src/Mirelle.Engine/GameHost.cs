@@ -282,7 +282,7 @@ public sealed class GameHost
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             // Held: the rest start next frame, before anything of the scene updates.
-            if (budget is { } ms && BudgetClock() - startsAt >= ms) return;
+            if (budget is { } limit && BudgetClock() - startsAt >= limit) return;
             c.Started = true;
             GameObject.Safe(c.CallStart, c);
         }
