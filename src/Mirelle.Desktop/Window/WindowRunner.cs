@@ -28,6 +28,7 @@ public static class WindowRunner
 
     public static int Run(DesktopOptions options, DesktopFolders folders, Script? script, TextWriter output, TextWriter error)
     {
+        StartupJit.Start(folders);
         var settings = SettingsFile.Load(Path.Combine(ConfigFolder.Resolve(), SettingsFile.FileName));
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         // Hidden until it has its size and place, so it does not jump on screen. No multisampling: the

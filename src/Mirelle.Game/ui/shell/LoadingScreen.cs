@@ -53,6 +53,10 @@ public sealed class LoadingScreen : Component
         var frameSprite = sprites.Get(ProgressFrameSprite);
         var fillSprite = sprites.Get(ProgressFillSprite);
         var screen = new LoadingScreen();
+        // The bar's pictures are first drawn when the screen shows; they are made ready while the scene is built.
+        var warmup = TextureWarmup.Of(host);
+        warmup.Request(frameSprite?.Texture);
+        warmup.Request(fillSprite?.Texture);
         var frame = theme.PictureOr(frameSprite, theme.Palette.BarFrame);
         if (frameSprite is null) frame.CornerRadius = theme.Radius.Pill(BarSize.Y);
         else frame.Type = ImageType.Sliced;
