@@ -1,21 +1,29 @@
 namespace CoreUI;
 
+using Mirelle.Assets;
+using Mirelle.Engine.Audio;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Ui;
 using Mirelle.Engine.Scenes;
 
 /// <summary>
 /// The launch scene's only script: two end-of-frame waits, then the main scene, built a part a frame. The
-/// doll's skeleton, the catalogue and the fonts are read on workers from the first frame, so neither the first
-/// picture nor the build waits for them on the frame.
+/// first screens' sounds, the doll's skeleton, the catalogue and the fonts are read on workers from the first
+/// frame, so neither the first picture nor the build waits for them on the frame.
 /// </summary>
 public sealed class LoadingScene : Component
 {
     public const int MainSceneIndex = 1;
 
+    // Read behind the loading picture, so the music and the first clicks cost the first screens nothing.
+    private static readonly string[] FirstScreenSounds = [SoundNames.BGM, SoundNames.Tap, SoundNames.Collect];
+
+    private const string WarmUpText = "LOADING";
+
     protected override void Start()
     {
         var host = Host;
+        AudioResources.Preload(host, FirstScreenSounds);
         SimpleDoll.DollContent.PrepareSkeleton(host);
         // What the main scene's first frames would otherwise do on the frame: parse the catalogue, open the fonts.
         Task.Run(() =>
@@ -25,8 +33,6 @@ public sealed class LoadingScene : Component
         });
         StartRoutine(LoadMain());
     }
-
-    private const string WarmUpText = "LOADING";
 
     /// <summary>Loads a scene asynchronously and waits until it is there.</summary>
     public void LoadScene(int sceneIndex) => StartRoutine(Load(sceneIndex));
