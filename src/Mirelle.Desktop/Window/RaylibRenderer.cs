@@ -43,6 +43,9 @@ public sealed class RaylibRenderer : IDisposable
     private (int X, int Y, int W, int H)? _appliedClip;
     private Vector2 _scale;
     private Vector2 _canvas;
+    private int _command;
+    private int _coveredCount;
+    private RectF _covered;
     private RenderStats _stats;
     private uint _lastTexture;
     private DrawMode? _openMode;
@@ -74,8 +77,12 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
 
+        _coveredCount = list.CoveredCount;
+        _covered = list.CoveredRect;
+        _command = -1;
         foreach (ref readonly var cmd in list.CommandSpan)
         {
+            _command++;
             switch (cmd.Kind)
             {
                 case DrawKind.Quad: DrawQuad(cmd); break;
@@ -158,12 +165,13 @@ public sealed class RaylibRenderer : IDisposable
         }
     }
 
-    // A texture not uploaded yet waits for a later frame when its quad lies wholly off the canvas, where nobody sees it.
+    // A texture not uploaded yet waits for a later frame when its quad lies wholly off the canvas or under a cover,
+    // where nobody sees it.
     private GpuTexture? QuadTexture(EngineTexture texture, in Matrix3x2 m)
     {
         if (_textures.Uploaded(texture) is { } gpu) return gpu;
         Span<Vector2> corners = [Vector2.Transform(Vector2.Zero, m), Vector2.Transform(Vector2.UnitX, m), Vector2.Transform(Vector2.One, m), Vector2.Transform(Vector2.UnitY, m)];
-        return OffCanvas(corners) ? _textures.Deferred(texture) : _textures.Get(texture);
+        return OffCanvas(corners) || Covered(corners) ? _textures.Deferred(texture) : _textures.Get(texture);
     }
 
     private GpuTexture? MeshTexture(DrawList list, EngineTexture texture, int from, int to)
@@ -175,7 +183,16 @@ public sealed class RaylibRenderer : IDisposable
             var p = list.Positions[list.Indices[i]];
             (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
         }
-        return OffCanvas([min, max]) ? _textures.Deferred(texture) : _textures.Get(texture);
+        return OffCanvas([min, max]) || Covered([min, max]) ? _textures.Deferred(texture) : _textures.Get(texture);
+    }
+
+    // True when the command being drawn comes before a cover and every point lies inside it.
+    private bool Covered(ReadOnlySpan<Vector2> points)
+    {
+        if (_command >= _coveredCount || points.Length == 0) return false;
+        foreach (var p in points)
+            if (p.X < _covered.X || p.X > _covered.XMax || p.Y < _covered.Y || p.Y > _covered.YMax) return false;
+        return true;
     }
 
     // True when every point lies beyond one edge of the canvas.

@@ -32,7 +32,7 @@ public sealed unsafe class RaylibTextureCache : IDisposable
     // long; at most this many are prepared at a time.
     public const double UploadBudgetMs = 4;
     public const double FrameBudgetMs = 20;
-    public const int MaxPreparing = 2;
+    public const int MaxPreparing = 4;
 
     // A chain built on a worker for one version of a texture, waiting for the GL.
     private sealed unsafe class Prepared(EngineTexture texture)
