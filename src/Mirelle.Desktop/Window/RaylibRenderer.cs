@@ -15,7 +15,8 @@ using GpuTexture = Raylib_cs.Texture2D;
 /// meshes with per-vertex colour × tint, rounded rectangles and ellipses as triangle fans with a one-pixel
 /// soft rim (their anti-aliasing, the window has no multisampling), clips as scissor rectangles (nested
 /// clips intersect) and the three blend modes. Everything runs premultiplied, so it matches the offscreen
-/// Skia backend. Canvas pixels are scaled to window pixels.
+/// Skia backend. Canvas pixels are scaled to window pixels. Primitives that overlap nothing in between move
+/// up to join a batch of the same texture (<see cref="DrawOrder"/>), so the picture is the list's.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
@@ -33,7 +34,18 @@ public sealed class RaylibRenderer : IDisposable
 
     private const float MinEdgeLength = 1e-3f;
 
+    // Batch keys: texture id, the shapes' mode bit and the blend mode.
+    private const ulong ShapeMode = 1UL << 32;
+    private const int BlendShift = 40;
+
+    // Window pixels round a primitive that its edges may still touch (shape rims, rounding).
+    private const float BoxMargin = 1.5f;
+
     private readonly RaylibTextureCache _textures = new();
+    private readonly DrawOrder _order = new();
+    private ulong[] _keys = new ulong[256];
+    private Vector4[] _boxes = new Vector4[256];
+    private int[] _sequence = new int[256];
     private readonly List<(int X, int Y, int W, int H)> _clips = new();
     private readonly List<Vector2> _outline = new();
     private readonly List<Vector2> _points = new();
@@ -79,26 +91,81 @@ public sealed class RaylibRenderer : IDisposable
 
         _coveredCount = list.CoveredCount;
         _covered = list.CoveredRect;
-        _command = -1;
-        foreach (ref readonly var cmd in list.CommandSpan)
+        var commands = list.CommandSpan;
+        var (uploads, regions) = (_textures.WholeUploads, _textures.RegionUpdates);
+        Plan(commands);
+        _order.Compute(_keys, _boxes, commands.Length, _sequence);
+        for (var i = 0; i < commands.Length; i++)
         {
-            _command++;
-            switch (cmd.Kind)
-            {
-                case DrawKind.Quad: DrawQuad(cmd); break;
-                case DrawKind.Mesh: DrawMesh(list, cmd); break;
-                case DrawKind.Rect: DrawRect(cmd); break;
-                case DrawKind.Ellipse: DrawEllipse(cmd); break;
-                case DrawKind.PushClip: PushClip(cmd.Clip); break;
-                case DrawKind.PopClip: PopClip(); break;
-            }
+            _command = _sequence[i];
+            Emit(list, commands[_command]);
         }
+        _stats.Uploads = _textures.WholeUploads - uploads;
+        _stats.RegionUpdates = _textures.RegionUpdates - regions;
 
         Close();
         Rlgl.DrawRenderBatchActive();
         if (_appliedClip is not null) Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Emit(DrawList list, in DrawCommand cmd)
+    {
+        switch (cmd.Kind)
+        {
+            case DrawKind.Quad: DrawQuad(cmd); break;
+            case DrawKind.Mesh: DrawMesh(list, cmd); break;
+            case DrawKind.Rect: DrawRect(cmd); break;
+            case DrawKind.Ellipse: DrawEllipse(cmd); break;
+            case DrawKind.PushClip: PushClip(cmd.Clip); break;
+            case DrawKind.PopClip: PopClip(); break;
+        }
+    }
+
+    /// <summary>For every primitive: what it can be batched with, and the window pixels it may touch.</summary>
+    private void Plan(ReadOnlySpan<DrawCommand> commands)
+    {
+        if (_keys.Length < commands.Length)
+        {
+            var size = Math.Max(commands.Length, _keys.Length * 2);
+            _keys = new ulong[size];
+            _boxes = new Vector4[size];
+            _sequence = new int[size];
+        }
+        var shapes = (ulong)Rlgl.GetTextureIdDefault();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            ulong texture;
+            switch (cmd.Kind)
+            {
+                case DrawKind.Quad:
+                    if (cmd.Texture is not { } t || QuadTexture(t, cmd.Transform, i) is not { } gpu)
+                    {
+                        _keys[i] = DrawOrder.Nothing;
+                        continue;
+                    }
+                    texture = gpu.Id;
+                    break;
+                case DrawKind.Rect:
+                case DrawKind.Ellipse:
+                    texture = shapes | ShapeMode;
+                    break;
+                default:
+                    _keys[i] = DrawOrder.Barrier;
+                    continue;
+            }
+            _keys[i] = texture | (ulong)(cmd.Blend + 1) << BlendShift;
+            var m = cmd.Transform;
+            var p0 = Vector2.Transform(Vector2.Zero, m);
+            var p1 = Vector2.Transform(Vector2.UnitX, m);
+            var p2 = Vector2.Transform(Vector2.UnitY, m);
+            var p3 = Vector2.Transform(Vector2.One, m);
+            var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3)) * _scale;
+            var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3)) * _scale;
+            _boxes[i] = new Vector4(min.X - BoxMargin, min.Y - BoxMargin, max.X + BoxMargin, max.Y + BoxMargin);
+        }
     }
 
     /// <summary>
@@ -128,7 +195,7 @@ public sealed class RaylibRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand cmd)
     {
-        if (cmd.Texture is not { } texture || QuadTexture(texture, cmd.Transform) is not { } gpu) return;
+        if (cmd.Texture is not { } texture || QuadTexture(texture, cmd.Transform, _command) is not { } gpu) return;
         Prepare(cmd.Blend);
         var m = cmd.Transform;
         _stats.Quads++;
@@ -151,7 +218,7 @@ public sealed class RaylibRenderer : IDisposable
         var end = Math.Min(cmd.IndexStart + cmd.IndexCount, list.Indices.Count);
         for (var i = cmd.IndexStart; i < end; i++)
             if ((uint)list.Indices[i] >= (uint)vertexCount) return;
-        if (MeshTexture(list, texture, cmd.IndexStart, end) is not { } gpu) return;
+        if (MeshTexture(list, texture, cmd.IndexStart, end, _command) is not { } gpu) return;
 
         Prepare(cmd.Blend);
         _stats.Meshes++;
@@ -167,14 +234,14 @@ public sealed class RaylibRenderer : IDisposable
 
     // A texture not uploaded yet waits for a later frame when its quad lies wholly off the canvas or under a cover,
     // where nobody sees it.
-    private GpuTexture? QuadTexture(EngineTexture texture, in Matrix3x2 m)
+    private GpuTexture? QuadTexture(EngineTexture texture, in Matrix3x2 m, int command)
     {
         if (_textures.Uploaded(texture) is { } gpu) return gpu;
         Span<Vector2> corners = [Vector2.Transform(Vector2.Zero, m), Vector2.Transform(Vector2.UnitX, m), Vector2.Transform(Vector2.One, m), Vector2.Transform(Vector2.UnitY, m)];
-        return OffCanvas(corners) || Covered(corners) ? _textures.Deferred(texture) : _textures.Get(texture);
+        return OffCanvas(corners) || Covered(corners, command) ? _textures.Deferred(texture) : _textures.Get(texture);
     }
 
-    private GpuTexture? MeshTexture(DrawList list, EngineTexture texture, int from, int to)
+    private GpuTexture? MeshTexture(DrawList list, EngineTexture texture, int from, int to, int command)
     {
         if (_textures.Uploaded(texture) is { } gpu) return gpu;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -183,13 +250,13 @@ public sealed class RaylibRenderer : IDisposable
             var p = list.Positions[list.Indices[i]];
             (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
         }
-        return OffCanvas([min, max]) || Covered([min, max]) ? _textures.Deferred(texture) : _textures.Get(texture);
+        return OffCanvas([min, max]) || Covered([min, max], command) ? _textures.Deferred(texture) : _textures.Get(texture);
     }
 
-    // True when the command being drawn comes before a cover and every point lies inside it.
-    private bool Covered(ReadOnlySpan<Vector2> points)
+    // True when the command comes before a cover and every point lies inside it.
+    private bool Covered(ReadOnlySpan<Vector2> points, int command)
     {
-        if (_command >= _coveredCount || points.Length == 0) return false;
+        if (command >= _coveredCount || points.Length == 0) return false;
         foreach (var p in points)
             if (p.X < _covered.X || p.X > _covered.XMax || p.Y < _covered.Y || p.Y > _covered.YMax) return false;
         return true;

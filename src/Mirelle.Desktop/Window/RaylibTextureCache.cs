@@ -17,7 +17,7 @@ using GpuTexture = Raylib_cs.Texture2D;
 /// premultiplied and mipmapped on a worker and uploaded by <see cref="Pump"/> a few a frame (<see cref="UploadQueue"/>);
 /// one drawn in view is uploaded at once, from its worker's chain when one is under way.
 /// </summary>
-public sealed unsafe class RaylibTextureCache : IDisposable
+public sealed unsafe partial class RaylibTextureCache : IDisposable
 {
     /// <summary>How long a re-readable texture's GPU copy stays after its last draw.</summary>
     public const double IdleSeconds = 20;
@@ -58,6 +58,9 @@ public sealed unsafe class RaylibTextureCache : IDisposable
         public int Version = texture.Version;
         public GpuTexture Gpu = gpu;
         public long UsedAt = usedAt;
+
+        // A copy of one small mip level, for updates of a changed region (see TryUpdateRegion).
+        public byte[]? KeptLevel;
     }
 
     private readonly Dictionary<int, Entry> _entries = new();
@@ -79,11 +82,15 @@ public sealed unsafe class RaylibTextureCache : IDisposable
         {
             entry.UsedAt = _now;
             if (entry.Version == texture.Version) return entry.Gpu;
+            if (TryUpdateRegion(entry, texture)) return entry.Gpu;
+            entry.KeptLevel = null;
+            WholeUploads++;
             Unload(entry.Gpu);
             entry.Gpu = Upload(texture);
             entry.Version = texture.Version;
             return entry.Gpu;
         }
+        WholeUploads++;
         var created = new Entry(texture, Upload(texture), _now);
         _entries.Add(texture.Id, created);
         return created.Gpu;
@@ -144,7 +151,10 @@ public sealed unsafe class RaylibTextureCache : IDisposable
             _prepared.Remove(ready);
             var texture = prepared.Texture;
             if (!texture.IsDisposed && !_entries.ContainsKey(texture.Id))
+            {
+                WholeUploads++;
                 _entries.Add(texture.Id, new Entry(texture, UploadPrepared(prepared) ?? Upload(texture), _now));
+            }
             prepared.Free();
             uploaded++;
         }

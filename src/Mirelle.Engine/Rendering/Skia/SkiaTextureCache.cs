@@ -27,12 +27,15 @@ internal sealed class SkiaTextureCache : IDisposable
         if (_entries.TryGetValue(texture.Id, out var entry))
         {
             if (entry.Version == texture.Version) return entry.Image;
+            // The version is read before the pixels, so a change made meanwhile is converted again next time.
+            var version = texture.Version;
             entry.Image.Dispose();
             entry.Image = SkiaPixels.ToImage(texture);
-            entry.Version = texture.Version;
+            entry.Version = version;
             return entry.Image;
         }
-        var created = new Entry(texture, SkiaPixels.ToImage(texture));
+        var first = texture.Version;
+        var created = new Entry(texture, SkiaPixels.ToImage(texture)) { Version = first };
         _entries.Add(texture.Id, created);
         return created.Image;
     }
