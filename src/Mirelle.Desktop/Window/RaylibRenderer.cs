@@ -47,6 +47,9 @@ public sealed class RaylibRenderer : IDisposable
 
     public int CachedTextureCount => _textures.Count;
 
+    /// <summary>Bytes of texels the window holds on the GPU.</summary>
+    public long GpuBytes => _textures.GpuBytes;
+
     /// <summary>The figures of the last <see cref="Render"/>.</summary>
     public RenderStats Stats => _stats;
 

@@ -1,5 +1,9 @@
 namespace Mirelle.Desktop.Window;
 
+using System.Globalization;
+using Mirelle.Desktop.Hosting;
+using Mirelle.Engine.Core;
+
 /// <summary>
 /// One full, compacting collection each time the home screen has taken input for a few seconds after
 /// being away (start-up included). Start-up and the other screens churn through picture buffers and
@@ -39,5 +43,16 @@ public sealed class SettledCompaction
         return true;
     }
 
-    public static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    /// <summary>
+    /// Collects, then logs what stays: the managed heap, what the collector keeps committed and the GPU
+    /// copies, so the memory a visit leaves behind can be told apart from the log.
+    /// </summary>
+    public static void Collect(long gpuBytes = -1, int gpuTextures = -1)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var info = GC.GetGCMemoryInfo();
+        var gpu = gpuBytes < 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", gpu {gpuBytes / 1e6:0.0} MB in {gpuTextures} textures");
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"settled: managed {GC.GetTotalMemory(false) / 1e6:0.0} MB, committed {info.TotalCommittedBytes / 1e6:0.0} MB{gpu}, resident {ResidentMemory.Megabytes() ?? -1:0} MB"));
+    }
 }

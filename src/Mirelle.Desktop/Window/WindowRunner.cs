@@ -163,7 +163,7 @@ public static class WindowRunner
                 return 0;
             }
             if (runner is { IsFinished: true }) break;
-            if (compaction.Tick(StartupClock.MillisecondsSinceProcessStart(), () => HomeTakesInput())) SettledCompaction.Collect();
+            if (compaction.Tick(StartupClock.MillisecondsSinceProcessStart(), () => HomeTakesInput())) SettledCompaction.Collect(renderer.GpuBytes, renderer.CachedTextureCount);
         }
 
         if (runner is null || script is null) return 0;
