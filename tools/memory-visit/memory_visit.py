@@ -26,10 +26,11 @@ SCRIPT = os.path.join(HERE, "visit.txt")
 
 # The script waits 12 s for the loading screen before it puts the daily bonus away.
 BEFORE_SECONDS = 30 - 12
+# Past the game's late figures (45 s after home is up).
 AFTER_SECONDS = 60
 BACKGROUNDS = 21
 TUTORIAL_DONE = 2
-SETTLED = re.compile(r"settled: managed ([\d.]+) MB, committed ([\d.]+) MB(?:, gpu ([\d.]+) MB in (\d+) textures)?")
+FIGURES = re.compile(r"(settled|home a while): managed ([\d.]+) MB, committed ([\d.]+) MB(?:, gpu ([\d.]+) MB in (\d+) textures)?")
 
 
 def start_display():
@@ -69,11 +70,12 @@ def returning_player(folder):
     con.close()
 
 
-def settled_lines(log):
+def figure_lines(log, kind):
+    """The game's logged memory figures of one kind: after the settled collection, or later at home."""
     if not os.path.exists(log):
         return []
     with open(log, errors="replace") as f:
-        return [m for m in (SETTLED.search(line) for line in f) if m]
+        return [m for m in (FIGURES.search(line) for line in f) if m and m.group(1) == kind]
 
 
 def one_run(path, cache, work, env, timeout):
@@ -99,14 +101,17 @@ def one_run(path, cache, work, env, timeout):
                 sys.exit(f"the visit stopped before its {mark} marker ({p.returncode}):\n{out[-2000:]}")
             time.sleep(0.05)
         figures[f"rss-{mark}"] = resident_mb(p.pid)
-        lines = settled_lines(log)
-        if lines:
+        # The settled collection runs 5 s after home is up; the later figures come once idle GPU copies are gone.
+        for kind, prefix in (("settled", ""), ("home a while", "late-")):
+            lines = figure_lines(log, kind)
+            if not lines or (mark == "before" and prefix):
+                continue
             last = lines[-1]
-            figures[f"managed-{mark}"] = float(last.group(1))
-            figures[f"committed-{mark}"] = float(last.group(2))
-            if last.group(3):
-                figures[f"gpu-{mark}"] = float(last.group(3))
-                figures[f"textures-{mark}"] = float(last.group(4))
+            figures[f"{prefix}managed-{mark}"] = float(last.group(2))
+            figures[f"{prefix}committed-{mark}"] = float(last.group(3))
+            if last.group(4):
+                figures[f"{prefix}gpu-{mark}"] = float(last.group(4))
+                figures[f"{prefix}textures-{mark}"] = float(last.group(5))
     out = p.communicate(timeout=60)[0]
     if p.returncode != 0:
         sys.exit(f"the visit failed ({p.returncode}):\n{out[-2000:]}")

@@ -18,9 +18,13 @@ public sealed class SettledCompaction
     // Home is looked for once a second, not every frame: the look-up walks the scene.
     private const double ProbeEveryMs = 1_000;
 
+    /// <summary>When home has been up this long, the memory figures are logged once more: idle GPU copies are gone by then.</summary>
+    public const double ReportMs = 45_000;
+
     private double? _probedAt;
     private double? _homeSince;
     private bool _collectedThisVisit;
+    private bool _reportedThisVisit;
 
     /// <summary>Collections asked for so far.</summary>
     public int Count { get; private set; }
@@ -34,6 +38,7 @@ public sealed class SettledCompaction
         {
             _homeSince = null;
             _collectedThisVisit = false;
+            _reportedThisVisit = false;
             return false;
         }
         _homeSince ??= nowMs;
@@ -43,16 +48,30 @@ public sealed class SettledCompaction
         return true;
     }
 
-    /// <summary>
-    /// Collects, then logs what stays: the managed heap, what the collector keeps committed and the GPU
-    /// copies, so the memory a visit leaves behind can be told apart from the log.
-    /// </summary>
+    /// <summary>True once a visit home, <see cref="ReportMs"/> after it began (as last probed by <see cref="Tick"/>).</summary>
+    public bool ReportDue(double nowMs)
+    {
+        if (_homeSince is not { } since || _reportedThisVisit || nowMs - since < ReportMs) return false;
+        _reportedThisVisit = true;
+        return true;
+    }
+
+    /// <summary>Collects, then logs what stays, so the memory a visit leaves behind can be read from the log.</summary>
     public static void Collect(long gpuBytes = -1, int gpuTextures = -1)
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info(Figures("settled", gpuBytes, gpuTextures));
+    }
+
+    /// <summary>Logs the same figures without collecting.</summary>
+    public static void Report(long gpuBytes, int gpuTextures) => Log.Info(Figures("home a while", gpuBytes, gpuTextures));
+
+    // The managed heap, what the collector keeps committed, the GPU copies and the resident set.
+    private static string Figures(string what, long gpuBytes, int gpuTextures)
+    {
         var info = GC.GetGCMemoryInfo();
         var gpu = gpuBytes < 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", gpu {gpuBytes / 1e6:0.0} MB in {gpuTextures} textures");
-        Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"settled: managed {GC.GetTotalMemory(false) / 1e6:0.0} MB, committed {info.TotalCommittedBytes / 1e6:0.0} MB{gpu}, resident {ResidentMemory.Megabytes() ?? -1:0} MB"));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{what}: managed {GC.GetTotalMemory(false) / 1e6:0.0} MB, committed {info.TotalCommittedBytes / 1e6:0.0} MB{gpu}, resident {ResidentMemory.Megabytes() ?? -1:0} MB");
     }
 }

@@ -37,4 +37,22 @@ public sealed class SettledCompactionTests
         var (fired, _) = Run(new SettledCompaction(), 60_000, t => t % 10_000 < 4_000);
         Assert.Empty(fired);
     }
+
+    [Fact]
+    public void The_late_figures_come_once_per_long_visit_home()
+    {
+        var compaction = new SettledCompaction();
+        var reports = new List<double>();
+        // Home from 0 to 50 s, away until 60 s, home for less than the report delay, away again, home from 120 s.
+        for (var t = 0.0; t <= 180_000; t += 16)
+        {
+            var now = t;
+            compaction.Tick(now, () => now is < 50_000 or (>= 60_000 and < 90_000) or >= 120_000);
+            if (compaction.ReportDue(now)) reports.Add(now);
+        }
+
+        Assert.Equal(2, reports.Count);
+        Assert.InRange(reports[0], SettledCompaction.ReportMs, SettledCompaction.ReportMs + 1_100);
+        Assert.InRange(reports[1], 120_000 + SettledCompaction.ReportMs, 121_100 + SettledCompaction.ReportMs);
+    }
 }
