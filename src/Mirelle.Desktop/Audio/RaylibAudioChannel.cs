@@ -128,7 +128,17 @@ internal sealed unsafe class RaylibAudioChannel(RaylibAudioDevice device) : IAud
 
     private void PlayAlias(RaylibClipData data)
     {
-        _alias ??= Raylib.LoadSoundAlias(data.Sound);
+        if (_alias is null)
+        {
+            // Only a long clip played once, not looped, lacks its sound: made here, on the frame.
+            if (!device.EnsureSound(data))
+            {
+                if (!_warned) Log.Warning($"audio: clip \"{_clip!.Name}\" could not be made into a sound");
+                _warned = true;
+                return;
+            }
+            _alias = Raylib.LoadSoundAlias(data.Sound!.Value);
+        }
         Raylib.SetSoundVolume(_alias.Value, _volume);
         Raylib.PlaySound(_alias.Value);
     }

@@ -6,11 +6,17 @@ using Mirelle.Engine.Scenes;
 /// <summary>
 /// Plays one clip at a time through the host's audio device. Playback stops when the object is switched
 /// off or destroyed. A delayed start counts real seconds, as audio ignores the game's time scale, and
-/// the source reports itself playing while it waits.
+/// the source reports itself playing while it waits. A clip still loading when it should start is started
+/// once ready: a loop whenever that is, a one-shot only within <see cref="LateStartWindow"/>, since a
+/// click heard later than that belongs to nothing; past it the one-shot is dropped without a word.
 /// </summary>
 public sealed class AudioSource : Component
 {
+    /// <summary>Real seconds a one-shot may start late because its clip was still loading.</summary>
+    public const double LateStartWindow = 0.15;
+
     private const double NoDelay = -1;
+    private const double NotAwaiting = -1;
 
     private IAudioChannel? _channel;
     private IAudioDevice? _channelDevice;
@@ -18,6 +24,7 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
     private bool _loop;
     private double _delayLeft = NoDelay;
+    private double _awaitingSince = NotAwaiting;
     private bool _paused;
 
     public AudioClip? Clip
@@ -51,7 +58,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    public bool IsPlaying => !_paused && (_delayLeft >= 0 || (_channel?.IsPlaying ?? false));
+    public bool IsPlaying => !_paused && (_delayLeft >= 0 || _awaitingSince >= 0 || (_channel?.IsPlaying ?? false));
 
     public bool IsPaused => _paused;
 
@@ -65,6 +72,7 @@ public sealed class AudioSource : Component
     {
         if (_clip is null || !IsActiveAndEnabled) return;
         _paused = false;
+        _awaitingSince = NotAwaiting;
         if (delay > 0)
         {
             _channel?.Stop();
@@ -72,12 +80,13 @@ public sealed class AudioSource : Component
             return;
         }
         _delayLeft = NoDelay;
-        StartChannel();
+        StartWhenReady();
     }
 
     public void Stop()
     {
         _delayLeft = NoDelay;
+        _awaitingSince = NotAwaiting;
         _paused = false;
         _channel?.Stop();
     }
@@ -104,8 +113,12 @@ public sealed class AudioSource : Component
             if (_delayLeft <= 0)
             {
                 _delayLeft = NoDelay;
-                StartChannel();
+                StartWhenReady();
             }
+        }
+        else if (_awaitingSince >= 0 && !_paused)
+        {
+            StartIfLoaded();
         }
         _channel?.Update();
     }
@@ -116,6 +129,30 @@ public sealed class AudioSource : Component
     {
         _channel?.Dispose();
         _channel = null;
+    }
+
+    private void StartWhenReady()
+    {
+        if (_clip is null) return;
+        switch (_clip.State)
+        {
+            case AudioClipState.Ready:
+                StartChannel();
+                break;
+            case AudioClipState.Loading:
+                _channel?.Stop();
+                _awaitingSince = Time.RealTime;
+                break;
+        }
+    }
+
+    private void StartIfLoaded()
+    {
+        var state = _clip?.State ?? AudioClipState.Failed;
+        var late = Time.RealTime - _awaitingSince > LateStartWindow;
+        if (state == AudioClipState.Loading && (_loop || !late)) return;
+        _awaitingSince = NotAwaiting;
+        if (state == AudioClipState.Ready && (_loop || !late)) StartChannel();
     }
 
     private void StartChannel()

@@ -1,8 +1,14 @@
 namespace Mirelle.Engine.Audio;
 
+using System.Diagnostics;
 using Mirelle.Engine.Core;
 
-/// <summary>One host's loaded clips, remembered with their failures so a missing sound is looked for once.</summary>
+/// <summary>
+/// One host's clips by name. A clip is read and decoded on a worker the first time it is asked for (or
+/// preloaded); the same clip object is handed out while it loads and after, and a sound that could not be
+/// loaded answers null from then on. With <see cref="GameHost.WaitForLoads"/> a load is finished before
+/// the clip is handed out.
+/// </summary>
 internal sealed class ClipCache
 {
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
@@ -10,20 +16,35 @@ internal sealed class ClipCache
 
     public AudioClip? Load(GameHost host, string name)
     {
+        var clip = Entry(host, name);
+        if (clip is null) return null;
+        if (host.WaitForLoads) clip.Finish();
+        return clip.State == AudioClipState.Failed ? null : clip;
+    }
+
+    /// <summary>Starts loading the clips not asked for yet, without waiting for any.</summary>
+    public void Preload(GameHost host, IEnumerable<string> names)
+    {
+        foreach (var name in names) Entry(host, name);
+    }
+
+    private AudioClip? Entry(GameHost host, string name)
+    {
         // Clips hold device handles, so a new device starts a new cache.
         if (!ReferenceEquals(host.Audio, _device))
         {
             _clips.Clear();
             _device = host.Audio;
         }
-        if (_clips.TryGetValue(name, out var cached)) return cached;
-        var clip = Read(host, name);
+        if (_clips.TryGetValue(name, out var known)) return known;
+        var clip = Start(host, name);
         _clips[name] = clip;
         return clip;
     }
 
-    private static AudioClip? Read(GameHost host, string name)
+    private static AudioClip? Start(GameHost host, string name)
     {
+        var clock = Stopwatch.StartNew();
         if (host.Files is not { } files)
         {
             Log.Warning($"audio: no resource folder, sound \"{name}\" not loaded");
@@ -39,21 +60,8 @@ internal sealed class ClipCache
             Log.Warning($"audio: sound name \"{name}\" refused: {e.Message}");
             return null;
         }
-        if (!File.Exists(path))
-        {
-            Log.Warning($"audio: sound \"{name}\" not found");
-            return null;
-        }
-        try
-        {
-            var clip = host.Audio.LoadClip(name, File.ReadAllBytes(path));
-            if (clip is null) Log.Warning($"audio: sound \"{name}\" is not a playable WAV");
-            return clip;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"audio: sound \"{name}\" could not be read: {e.Message}");
-            return null;
-        }
+        var load = new ClipLoad(host.Audio, name, path);
+        load.FrameMs = clock.Elapsed.TotalMilliseconds;
+        return new AudioClip(name, load);
     }
 }

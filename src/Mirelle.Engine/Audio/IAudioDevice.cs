@@ -9,7 +9,10 @@ public interface IAudioDevice : IDisposable
     /// <summary>Short name for log lines ("null", "raylib").</summary>
     string Name { get; }
 
-    /// <summary>Decodes a WAV file; null when the bytes are not a playable WAV.</summary>
+    /// <summary>
+    /// Decodes a WAV file and converts it for the device; null when the bytes are not a playable WAV.
+    /// Called on worker threads, several at once; a throw counts as a sound that could not be loaded.
+    /// </summary>
     AudioClip? LoadClip(string name, ReadOnlySpan<byte> wavBytes);
 
     /// <summary>A new, idle channel. The caller disposes it when done.</summary>

@@ -13,8 +13,9 @@ public sealed class NullAudioDevice : IAudioDevice
 
     public string Name => "null";
 
+    // Nothing is played, so the header is all it reads.
     public AudioClip? LoadClip(string name, ReadOnlySpan<byte> wavBytes) =>
-        WavReader.TryRead(wavBytes, out var data, out _) ? new AudioClip(name, data!.Channels, data.SampleRate, data.Frames) : null;
+        WavReader.TryReadFormat(wavBytes, out var format, out _) ? new AudioClip(name, format.Channels, format.SampleRate, format.Frames) : null;
 
     public IAudioChannel CreateChannel() => new NullAudioChannel(_clock);
 

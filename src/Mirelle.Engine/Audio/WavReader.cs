@@ -1,6 +1,7 @@
 namespace Mirelle.Engine.Audio;
 
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 /// <summary>
 /// Reads RIFF/WAVE files holding integer PCM (8 or 16 bit, mono or stereo). Unknown chunks are skipped;
@@ -17,6 +18,19 @@ public static class WavReader
     public static bool TryRead(ReadOnlySpan<byte> bytes, out WavData? data, out string error)
     {
         data = null;
+        if (!TryFindData(bytes, out var format, out var pcm, out error)) return false;
+        data = new WavData(format.Channels, format.SampleRate, format.BitsPerSample, Decode(bytes.Slice(pcm.Start, pcm.Length), format.BitsPerSample));
+        return true;
+    }
+
+    /// <summary>Reads the header only, for a device that needs the length but not the samples.</summary>
+    public static bool TryReadFormat(ReadOnlySpan<byte> bytes, out WavFormat format, out string error) =>
+        TryFindData(bytes, out format, out _, out error);
+
+    private static bool TryFindData(ReadOnlySpan<byte> bytes, out WavFormat format, out (int Start, int Length) pcm, out string error)
+    {
+        format = default;
+        pcm = default;
         if (bytes.Length < 12 || !Tag(bytes, 0, "RIFF") || !Tag(bytes, 8, "WAVE"))
         {
             error = "not a RIFF/WAVE file";
@@ -34,11 +48,11 @@ public static class WavReader
             if (Tag(bytes, pos, "fmt "))
             {
                 if (available < 16) { error = "format chunk too short"; return false; }
-                var format = BinaryPrimitives.ReadUInt16LittleEndian(bytes[body..]);
+                var tag = BinaryPrimitives.ReadUInt16LittleEndian(bytes[body..]);
                 channels = BinaryPrimitives.ReadUInt16LittleEndian(bytes[(body + 2)..]);
                 rate = BinaryPrimitives.ReadInt32LittleEndian(bytes[(body + 4)..]);
                 bits = BinaryPrimitives.ReadUInt16LittleEndian(bytes[(body + 14)..]);
-                if (format != FormatPcm && format != FormatExtensible) { error = $"unsupported format {format}"; return false; }
+                if (tag != FormatPcm && tag != FormatExtensible) { error = $"unsupported format {tag}"; return false; }
                 if (channels is < 1 or > MaxChannels) { error = $"unsupported channel count {channels}"; return false; }
                 if (rate is < MinRate or > MaxRate) { error = $"unsupported sample rate {rate}"; return false; }
                 if (bits is not (8 or 16)) { error = $"unsupported sample size {bits}"; return false; }
@@ -47,7 +61,10 @@ public static class WavReader
             else if (Tag(bytes, pos, "data"))
             {
                 if (!haveFormat) { error = "data before format"; return false; }
-                data = new WavData(channels, rate, bits, Decode(bytes.Slice(body, available), channels, bits));
+                var bytesPerFrame = channels * bits / 8;
+                var frames = available / bytesPerFrame;
+                format = new WavFormat(channels, rate, bits, frames);
+                pcm = (body, frames * bytesPerFrame);
                 error = "";
                 return true;
             }
@@ -58,12 +75,14 @@ public static class WavReader
         return false;
     }
 
-    private static short[] Decode(ReadOnlySpan<byte> pcm, int channels, int bits)
+    private static short[] Decode(ReadOnlySpan<byte> pcm, int bits)
     {
-        var bytesPerFrame = channels * bits / 8;
-        var frames = pcm.Length / bytesPerFrame;
-        var samples = new short[frames * channels];
-        if (bits == 16)
+        var samples = new short[pcm.Length / (bits / 8)];
+        if (bits == 16 && BitConverter.IsLittleEndian)
+        {
+            MemoryMarshal.Cast<byte, short>(pcm).CopyTo(samples);
+        }
+        else if (bits == 16)
         {
             for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm[(i * 2)..]);
         }

@@ -15,6 +15,9 @@ public class WavReaderTests
         Assert.Equal(rate, data.SampleRate);
         Assert.Equal(frames, data.Frames);
         Assert.Equal(seconds, data.Length, 4);
+        // The silent device reads the header alone and must time the clip the same.
+        Assert.True(WavReader.TryReadFormat(TestWav.Make(channels, rate, bits, frames), out var format, out _));
+        Assert.Equal(new WavFormat(channels, rate, bits, frames), format);
     }
 
     [Fact]
@@ -40,6 +43,8 @@ public class WavReaderTests
         var bytes = TestWav.Make(channels: 2, frames: 1000, cutBytes: 5);
         Assert.True(WavReader.TryRead(bytes, out var data, out _));
         Assert.Equal(998, data!.Frames);
+        Assert.True(WavReader.TryReadFormat(bytes, out var format, out _));
+        Assert.Equal(998, format.Frames);
     }
 
     [Theory]
@@ -61,5 +66,6 @@ public class WavReaderTests
         Assert.False(WavReader.TryRead(bytes, out var data, out var error));
         Assert.Null(data);
         Assert.NotEmpty(error);
+        Assert.False(WavReader.TryReadFormat(bytes, out _, out _));
     }
 }

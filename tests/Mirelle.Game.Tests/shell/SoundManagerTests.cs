@@ -2,6 +2,7 @@ namespace Mirelle.Game.Tests.shell;
 
 using CoreSound;
 using CoreUI;
+using Mirelle.Engine.Audio;
 using Mirelle.Game.Tests.foundation;
 
 [Collection(ProcessStateCollection.Name)]
@@ -207,5 +208,49 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(0.5f, source.Volume);
         s.Seconds(SoundScene.TapLength);
         Assert.False(s.Sound.CheckPlayingSound("Tap"));
+    }
+
+    [Fact]
+    public void MusicStillLoadingHoldsItsPlayerSoTheHomeRuleDoesNotStartItTwice()
+    {
+        var gate = new ManualResetEventSlim(false);
+        var s = new SoundScene(waitForLoads: false, audio: clock => new GatedDevice(clock, gate));
+        _scenes.Add(s);
+        var music = s.Sound.GetAudioSourceById(SoundManager.BGM);
+        Assert.NotNull(music);
+        Assert.False(music.Clip!.IsReady);
+
+        for (var i = 0; i < 30; i++)
+        {
+            // What the home screen does each time it opens.
+            if (!s.Sound.CheckPlayingSound(SoundManager.BGM)) s.Sound.PlayBGM();
+            s.Frames(1);
+        }
+        Assert.Single(s.Players, p => p.ActiveSelf);
+
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => music.Clip.IsReady, TimeSpan.FromSeconds(10)));
+        s.Frames(2);
+        Assert.True(music.IsPlaying);
+        Assert.True(music.PlaybackTime > 0, "the music never started once loaded");
+        Assert.Single(s.Players, p => p.ActiveSelf);
+    }
+
+    /// <summary>The silent device with its loads held until the test lets them through.</summary>
+    private sealed class GatedDevice(Func<double> clock, ManualResetEventSlim gate) : IAudioDevice
+    {
+        private readonly NullAudioDevice _inner = new(clock);
+
+        public string Name => "gated";
+
+        public AudioClip? LoadClip(string name, ReadOnlySpan<byte> wavBytes)
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            return _inner.LoadClip(name, wavBytes);
+        }
+
+        public IAudioChannel CreateChannel() => _inner.CreateChannel();
+
+        public void Dispose() => gate.Set();
     }
 }

@@ -6,6 +6,7 @@ using DataCore;
 using Mirelle.Content.Sounds;
 using Mirelle.Content.Sounds.Synth;
 using Mirelle.Engine;
+using Mirelle.Engine.Audio;
 using Mirelle.Engine.Files;
 using Mirelle.Engine.Scenes;
 
@@ -22,7 +23,9 @@ internal sealed class SoundScene : IDisposable
 
     private readonly string _root = Path.Combine(Path.GetTempPath(), "mirelle-sound-" + Guid.NewGuid().ToString("N"));
 
-    public SoundScene(int poolSize = 4, bool musicOn = true)
+    /// <param name="waitForLoads">Off, clips load on workers as in the window and may not be ready at once.</param>
+    /// <param name="audio">A device of the test's own, made on the host's real clock.</param>
+    public SoundScene(int poolSize = 4, bool musicOn = true, bool waitForLoads = true, Func<Func<double>, IAudioDevice>? audio = null)
     {
         var sounds = Directory.CreateDirectory(Path.Combine(_root, "res", "Sounds")).FullName;
         Clip(sounds, "Tap", TapLength);
@@ -30,7 +33,8 @@ internal sealed class SoundScene : IDisposable
         Clip(sounds, SoundManager.BGM, MusicLength);
         Clip(sounds, SoundManager.BATTLE_BGM, MusicLength);
 
-        Host = new GameHost { Files = new GameFiles(Path.Combine(_root, "data"), Path.Combine(_root, "assets"), Path.Combine(_root, "res")) };
+        Host = new GameHost { Files = new GameFiles(Path.Combine(_root, "data"), Path.Combine(_root, "assets"), Path.Combine(_root, "res")), WaitForLoads = waitForLoads };
+        if (audio is not null) Host.Audio = audio(() => Host.Time.RealTime);
         if (!musicOn) Host.Prefs.SetInt(CONFIG.MUSIC, 0);
         Host.RegisterScene(0, "Sound", _ => { });
         Scene = Host.LoadScene(0);

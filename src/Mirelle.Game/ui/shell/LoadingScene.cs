@@ -1,5 +1,7 @@
 namespace CoreUI;
 
+using Mirelle.Assets;
+using Mirelle.Engine.Audio;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 
@@ -12,7 +14,14 @@ public sealed class LoadingScene : Component
 {
     public const int MainSceneIndex = 1;
 
-    protected override void Start() => StartRoutine(LoadMain());
+    // Read behind the loading picture, so the music and the first clicks cost the first screens nothing.
+    private static readonly string[] FirstScreenSounds = [SoundNames.BGM, SoundNames.Tap, SoundNames.Collect];
+
+    protected override void Start()
+    {
+        AudioResources.Preload(Host, FirstScreenSounds);
+        StartRoutine(LoadMain());
+    }
 
     /// <summary>Loads a scene asynchronously and waits until it is there.</summary>
     public void LoadScene(int sceneIndex) => StartRoutine(Load(sceneIndex));
