@@ -1,6 +1,7 @@
 namespace Mirelle.Desktop.Window;
 
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Mirelle.Desktop.Hosting;
 using Mirelle.Engine.Core;
 
@@ -10,7 +11,7 @@ using Mirelle.Engine.Core;
 /// scene objects; what they leave is mostly free space, which the collector would otherwise keep
 /// committed for the rest of the run. About 10 ms, at a calm moment.
 /// </summary>
-public sealed class SettledCompaction
+public sealed partial class SettledCompaction
 {
     /// <summary>How long home must have taken input, so its own opening is over.</summary>
     public const double DelayMs = 5_000;
@@ -60,8 +61,27 @@ public sealed class SettledCompaction
     public static void Collect(long gpuBytes = -1, int gpuTextures = -1)
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNativeHeap();
         Log.Info(Figures("settled", gpuBytes, gpuTextures));
     }
+
+    // The pictures decoded on workers and the GL storage freed while away leave free pages inside the C
+    // heap's arenas, which glibc keeps unless asked to hand them back.
+    private static void TrimNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: its allocator has its own rules.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
 
     /// <summary>Logs the same figures without collecting.</summary>
     public static void Report(long gpuBytes, int gpuTextures) => Log.Info(Figures("home a while", gpuBytes, gpuTextures));
