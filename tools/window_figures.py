@@ -92,7 +92,9 @@ def main():
     try:
         def game_cmd(path, *extra):
             data = tempfile.mkdtemp(dir=work)
-            return ["env", f"XDG_CACHE_HOME={caches[path]}", "dotnet", path, "--data-dir", data,
+            # Window settings go to the run's own folder, not the user's.
+            return ["env", f"XDG_CACHE_HOME={caches[path]}", f"XDG_CONFIG_HOME={os.path.join(work, 'config')}",
+                    "dotnet", path, "--data-dir", data,
                     "--window", f"{args.width}x{args.height}", *extra]
 
         # The first start builds the content cache; it is not measured.

@@ -8,6 +8,7 @@ public sealed class BackgroundGenerator : IContentGenerator
 {
     public string Name => "backgrounds";
     public int Version => 4;
+    public int Cost => 800;
 
     public void Generate(ContentOutput output)
     {

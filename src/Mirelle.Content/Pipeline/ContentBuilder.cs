@@ -128,24 +128,25 @@ public static class ContentBuilder
     }
 
     /// <summary>
-    /// Runs every generator at once (each writes its own files), which takes about as long as the slowest.
-    /// Progress counts the generators finished in list order and names the first one still at work, so it
-    /// reads as the one-after-another build did: from (0, n, first) through (n, n, "done"), each step once.
-    /// Returns when all have finished; a failure is rethrown as it was thrown, the first in list order.
+    /// Runs every generator at once (each writes its own files), the slowest started first, which takes about
+    /// as long as the slowest. Progress moves one step as each generator finishes, whichever it is, and names
+    /// the first generator in list order still at work: from (0, n, first) through (n, n, "done"), each step
+    /// once. Returns when all have finished; a failure is rethrown as it was thrown, the first in list order.
     /// </summary>
     private static void GenerateSideBySide(IReadOnlyList<IContentGenerator> generators, ContentOutput output,
         Action<int, int, string>? progress)
     {
         var count = generators.Count;
         var finished = new bool[count];
-        var reported = 0;
+        var done = 0;
         var gate = new Lock();
         progress?.Invoke(0, count, count > 0 ? generators[0].Name : "done");
         var runs = new Task[count];
-        for (var i = 0; i < count; i++)
+        // Stable: generators of equal cost start in list order.
+        var order = Enumerable.Range(0, count).OrderByDescending(i => generators[i].Cost).ToArray();
+        foreach (var index in order)
         {
-            var index = i;
-            runs[i] = Task.Run(() =>
+            runs[index] = Task.Run(() =>
             {
                 var clock = Stopwatch.StartNew();
                 generators[index].Generate(output);
@@ -154,11 +155,9 @@ public static class ContentBuilder
                 lock (gate)
                 {
                     finished[index] = true;
-                    while (reported < count && finished[reported])
-                    {
-                        reported++;
-                        progress?.Invoke(reported, count, reported < count ? generators[reported].Name : "done");
-                    }
+                    done++;
+                    var working = Array.IndexOf(finished, false);
+                    progress?.Invoke(done, count, working < 0 ? "done" : generators[working].Name);
                 }
             });
         }

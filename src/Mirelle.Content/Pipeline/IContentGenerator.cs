@@ -10,6 +10,12 @@ public interface IContentGenerator
     string Name { get; }
     int Version { get; }
 
+    /// <summary>
+    /// Roughly how long this generator takes alone, in milliseconds; the builder starts the slowest first so
+    /// that it is not left running on its own at the end. Only an order: it never reaches the content.
+    /// </summary>
+    int Cost => 0;
+
     /// <summary>Writes this generator's files. Must be deterministic: same code, same bytes.</summary>
     void Generate(ContentOutput output);
 }

@@ -22,6 +22,7 @@ public sealed class RoomGenerator : IContentGenerator
 
     public string Name => "rooms";
     public int Version => 1;
+    public int Cost => 500;
 
     private sealed record PartJob(RoomDefinition Room, RoomItem Item, RoomPart Part, int Variant)
     {

@@ -7,6 +7,7 @@ public sealed class SoundGenerator : IContentGenerator
 {
     public string Name => "sounds";
     public int Version => 1;
+    public int Cost => 1300;
 
     public void Generate(ContentOutput output)
     {

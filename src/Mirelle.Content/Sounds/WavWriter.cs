@@ -1,5 +1,6 @@
 namespace Mirelle.Content.Sounds;
 
+using System.Runtime.CompilerServices;
 using System.Buffers.Binary;
 using Mirelle.Content.Sounds.Synth;
 
@@ -9,6 +10,7 @@ public static class WavWriter
     private const int HeaderBytes = 44;
     private const int BitsPerSample = 16;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] Encode(SampleBuffer buffer)
     {
         var channels = buffer.ChannelCount;

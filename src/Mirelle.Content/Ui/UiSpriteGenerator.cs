@@ -7,6 +7,7 @@ public sealed class UiSpriteGenerator : IContentGenerator
 {
     public string Name => "ui-sprites";
     public int Version => 4;
+    public int Cost => 600;
 
     public void Generate(ContentOutput output)
     {

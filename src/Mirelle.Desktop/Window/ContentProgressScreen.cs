@@ -29,6 +29,14 @@ public sealed class ContentProgressScreen : IDisposable
     private readonly Lock _gate = new();
     private (int Done, int Total, string Label)? _progress;
 
+    // The bar glides to each new step instead of jumping, and creeps on within the step under way (never
+    // past it) so it keeps moving while a long generator works.
+    private const float GlidePerSecond = 6f;
+    private const float CreepShare = 0.8f, CreepSeconds = 1.5f;
+    private float _shown;
+    private int _stepDone = -1;
+    private double _stepAt;
+
     public ContentProgressScreen()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "Fonts", FontFile);
@@ -69,8 +77,14 @@ public sealed class ContentProgressScreen : IDisposable
         if (progress is { } shown)
         {
             _list.Rect(DrawList.RectTransform(bar), BarTrack, bar.Height / 2);
-            var fraction = shown.Total > 0 ? Math.Clamp(shown.Done / (float)shown.Total, 0f, 1f) : 0f;
-            if (fraction > 0) _list.Rect(DrawList.RectTransform(bar with { Width = MathF.Max(bar.Height, bar.Width * fraction) }), BarFill, bar.Height / 2);
+            if (shown.Done != _stepDone) (_stepDone, _stepAt) = (shown.Done, Raylib.GetTime());
+            var creep = shown.Done < shown.Total && shown.Label != ContentBuilder.WaitingLabel
+                ? CreepShare * (1 - MathF.Exp(-(float)(Raylib.GetTime() - _stepAt) / CreepSeconds))
+                : 0f;
+            var target = shown.Total > 0 ? Math.Clamp((shown.Done + creep) / shown.Total, 0f, 1f) : 0f;
+            _shown = target < _shown ? target : _shown + (target - _shown) * MathF.Min(1f, Raylib.GetFrameTime() * GlidePerSecond);
+            var fraction = _shown;
+            if (fraction > 0.001f) _list.Rect(DrawList.RectTransform(bar with { Width = MathF.Max(bar.Height, bar.Width * fraction) }), BarFill, bar.Height / 2);
         }
         _renderer.Render(_list, width, height);
         if (progress is not { } p) return;

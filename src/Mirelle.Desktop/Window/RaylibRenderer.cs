@@ -7,13 +7,16 @@ using Mirelle.Engine.Rendering.Skia;
 using Raylib_cs;
 using BlendMode = Mirelle.Engine.Rendering.BlendMode;
 using Color = Mirelle.Engine.Core.Color;
+using EngineTexture = Mirelle.Engine.Rendering.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
 
 /// <summary>
 /// Draws a <see cref="DrawList"/> into the window with rlgl: textured quads under any affine transform,
 /// meshes with per-vertex colour × tint, rounded rectangles and ellipses as triangle fans with a one-pixel
 /// soft rim (their anti-aliasing, the window has no multisampling), clips as scissor rectangles (nested
 /// clips intersect) and the three blend modes. Everything runs premultiplied, so it matches the offscreen
-/// Skia backend. Canvas pixels are scaled to window pixels.
+/// Skia backend. Canvas pixels are scaled to window pixels. Primitives that overlap nothing in between move
+/// up to join a batch of the same texture (<see cref="DrawOrder"/>), so the picture is the list's.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
@@ -31,7 +34,18 @@ public sealed class RaylibRenderer : IDisposable
 
     private const float MinEdgeLength = 1e-3f;
 
+    // Batch keys: texture id, the shapes' mode bit and the blend mode.
+    private const ulong ShapeMode = 1UL << 32;
+    private const int BlendShift = 40;
+
+    // Window pixels round a primitive that its edges may still touch (shape rims, rounding).
+    private const float BoxMargin = 1.5f;
+
     private readonly RaylibTextureCache _textures = new();
+    private readonly DrawOrder _order = new();
+    private ulong[] _keys = new ulong[256];
+    private Vector4[] _boxes = new Vector4[256];
+    private int[] _sequence = new int[256];
     private readonly List<(int X, int Y, int W, int H)> _clips = new();
     private readonly List<Vector2> _outline = new();
     private readonly List<Vector2> _points = new();
@@ -40,6 +54,10 @@ public sealed class RaylibRenderer : IDisposable
     private BlendMode? _blend;
     private (int X, int Y, int W, int H)? _appliedClip;
     private Vector2 _scale;
+    private Vector2 _canvas;
+    private int _command;
+    private int _coveredCount;
+    private RectF _covered;
     private RenderStats _stats;
     private uint _lastTexture;
     private DrawMode? _openMode;
@@ -49,6 +67,9 @@ public sealed class RaylibRenderer : IDisposable
 
     /// <summary>Bytes of texels the window holds on the GPU.</summary>
     public long GpuBytes => _textures.GpuBytes;
+
+    /// <summary>The GPU copies of the textures, for uploads made ahead of their first draw.</summary>
+    public RaylibTextureCache Textures => _textures;
 
     /// <summary>The figures of the last <see cref="Render"/>.</summary>
     public RenderStats Stats => _stats;
@@ -60,6 +81,7 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(list.ClearColor.WithAlpha(1)));
         if (list.Width <= 0 || list.Height <= 0) return;
         _scale = new Vector2(width / list.Width, height / list.Height);
+        _canvas = new Vector2(list.Width, list.Height);
         _blend = null;
         _clips.Clear();
         _appliedClip = null;
@@ -70,24 +92,83 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
 
-        foreach (ref readonly var cmd in list.CommandSpan)
+        _coveredCount = list.CoveredCount;
+        _covered = list.CoveredRect;
+        var commands = list.CommandSpan;
+        var (uploads, regions) = (_textures.WholeUploads, _textures.RegionUpdates);
+        Plan(commands);
+        _order.Compute(_keys, _boxes, commands.Length, _sequence);
+        for (var i = 0; i < commands.Length; i++)
         {
-            switch (cmd.Kind)
-            {
-                case DrawKind.Quad: DrawQuad(cmd); break;
-                case DrawKind.Mesh: DrawMesh(list, cmd); break;
-                case DrawKind.Rect: DrawRect(cmd); break;
-                case DrawKind.Ellipse: DrawEllipse(cmd); break;
-                case DrawKind.PushClip: PushClip(cmd.Clip); break;
-                case DrawKind.PopClip: PopClip(); break;
-            }
+            _command = _sequence[i];
+            Emit(list, commands[_command]);
         }
+        _stats.Uploads = _textures.WholeUploads - uploads;
+        _stats.RegionUpdates = _textures.RegionUpdates - regions;
 
         Close();
         Rlgl.DrawRenderBatchActive();
         if (_appliedClip is not null) Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Emit(DrawList list, in DrawCommand cmd)
+    {
+        switch (cmd.Kind)
+        {
+            case DrawKind.Quad: DrawQuad(cmd); break;
+            case DrawKind.Mesh: DrawMesh(list, cmd); break;
+            case DrawKind.Rect: DrawRect(cmd); break;
+            case DrawKind.Ellipse: DrawEllipse(cmd); break;
+            case DrawKind.PushClip: PushClip(cmd.Clip); break;
+            case DrawKind.PopClip: PopClip(); break;
+        }
+    }
+
+    /// <summary>For every primitive: what it can be batched with, and the window pixels it may touch.</summary>
+    private void Plan(ReadOnlySpan<DrawCommand> commands)
+    {
+        if (_keys.Length < commands.Length)
+        {
+            var size = Math.Max(commands.Length, _keys.Length * 2);
+            _keys = new ulong[size];
+            _boxes = new Vector4[size];
+            _sequence = new int[size];
+        }
+        var shapes = (ulong)Rlgl.GetTextureIdDefault();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            ulong texture;
+            switch (cmd.Kind)
+            {
+                case DrawKind.Quad:
+                    if (cmd.Texture is not { } t || QuadTexture(t, cmd.Transform, i) is not { } gpu)
+                    {
+                        _keys[i] = DrawOrder.Nothing;
+                        continue;
+                    }
+                    texture = gpu.Id;
+                    break;
+                case DrawKind.Rect:
+                case DrawKind.Ellipse:
+                    texture = shapes | ShapeMode;
+                    break;
+                default:
+                    _keys[i] = DrawOrder.Barrier;
+                    continue;
+            }
+            _keys[i] = texture | (ulong)(cmd.Blend + 1) << BlendShift;
+            var m = cmd.Transform;
+            var p0 = Vector2.Transform(Vector2.Zero, m);
+            var p1 = Vector2.Transform(Vector2.UnitX, m);
+            var p2 = Vector2.Transform(Vector2.UnitY, m);
+            var p3 = Vector2.Transform(Vector2.One, m);
+            var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3)) * _scale;
+            var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3)) * _scale;
+            _boxes[i] = new Vector4(min.X - BoxMargin, min.Y - BoxMargin, max.X + BoxMargin, max.Y + BoxMargin);
+        }
     }
 
     /// <summary>
@@ -117,7 +198,7 @@ public sealed class RaylibRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand cmd)
     {
-        if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
+        if (cmd.Texture is not { } texture || QuadTexture(texture, cmd.Transform, _command) is not { } gpu) return;
         Prepare(cmd.Blend);
         var m = cmd.Transform;
         _stats.Quads++;
@@ -134,12 +215,13 @@ public sealed class RaylibRenderer : IDisposable
 
     private void DrawMesh(DrawList list, in DrawCommand cmd)
     {
-        if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
+        if (cmd.Texture is not { } texture) return;
         var vertexCount = list.Positions.Count;
         if (list.Uvs.Count < vertexCount || list.VertexColors.Count < vertexCount) return;
         var end = Math.Min(cmd.IndexStart + cmd.IndexCount, list.Indices.Count);
         for (var i = cmd.IndexStart; i < end; i++)
             if ((uint)list.Indices[i] >= (uint)vertexCount) return;
+        if (MeshTexture(list, texture, cmd.IndexStart, end, _command) is not { } gpu) return;
 
         Prepare(cmd.Blend);
         _stats.Meshes++;
@@ -151,6 +233,50 @@ public sealed class RaylibRenderer : IDisposable
             SetColor(list.VertexColors[v] * cmd.Tint);
             Vertex(list.Uvs[v], list.Positions[v]);
         }
+    }
+
+    // A texture not uploaded yet waits for a later frame when its quad lies wholly off the canvas or under a cover,
+    // where nobody sees it.
+    private GpuTexture? QuadTexture(EngineTexture texture, in Matrix3x2 m, int command)
+    {
+        if (_textures.Uploaded(texture) is { } gpu) return gpu;
+        Span<Vector2> corners = [Vector2.Transform(Vector2.Zero, m), Vector2.Transform(Vector2.UnitX, m), Vector2.Transform(Vector2.One, m), Vector2.Transform(Vector2.UnitY, m)];
+        return OffCanvas(corners) || Covered(corners, command) ? _textures.Deferred(texture) : _textures.Get(texture);
+    }
+
+    private GpuTexture? MeshTexture(DrawList list, EngineTexture texture, int from, int to, int command)
+    {
+        if (_textures.Uploaded(texture) is { } gpu) return gpu;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = from; i < to; i++)
+        {
+            var p = list.Positions[list.Indices[i]];
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+        return OffCanvas([min, max]) || Covered([min, max], command) ? _textures.Deferred(texture) : _textures.Get(texture);
+    }
+
+    // True when the command comes before a cover and every point lies inside it.
+    private bool Covered(ReadOnlySpan<Vector2> points, int command)
+    {
+        if (command >= _coveredCount || points.Length == 0) return false;
+        foreach (var p in points)
+            if (p.X < _covered.X || p.X > _covered.XMax || p.Y < _covered.Y || p.Y > _covered.YMax) return false;
+        return true;
+    }
+
+    // True when every point lies beyond one edge of the canvas.
+    private bool OffCanvas(ReadOnlySpan<Vector2> points)
+    {
+        bool left = true, right = true, above = true, below = true;
+        foreach (var p in points)
+        {
+            left &= p.X <= 0;
+            right &= p.X >= _canvas.X;
+            above &= p.Y <= 0;
+            below &= p.Y >= _canvas.Y;
+        }
+        return points.Length > 0 && (left || right || above || below);
     }
 
     private void DrawRect(in DrawCommand cmd)

@@ -14,4 +14,8 @@ public struct RenderStats
     public double QuadPixels;
     public int Meshes;
     public int Shapes;
+
+    /// <summary>Textures uploaded whole for this frame's draws, and ones brought up to date by their changed region only.</summary>
+    public int Uploads;
+    public int RegionUpdates;
 }

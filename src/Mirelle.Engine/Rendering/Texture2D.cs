@@ -18,6 +18,12 @@ public sealed class Texture2D : IDisposable
     private byte[]? _pixels;
     private Task? _prefetch;
 
+    // The last region changes, so a backend some versions behind can update just those texels; kept only by
+    // textures that are changed by region.
+    private const int RegionHistory = 128;
+    private (int Version, TextureRegion Region)[]? _regions;
+    private int _wholeChangeVersion;
+
     public Texture2D(int width, int height, byte[]? pixels = null, string name = "")
         : this(width, height, name)
     {
@@ -104,7 +110,49 @@ public sealed class Texture2D : IDisposable
                 _source = null;
             }
         }
-        Version++;
+        lock (_gate) _wholeChangeVersion = ++Version;
+    }
+
+    /// <summary>
+    /// Signals that only <paramref name="region"/> of <see cref="Pixels"/> changed in place, so a backend that
+    /// holds an earlier version may update just that part (see <see cref="TryGetChangedRegion"/>).
+    /// </summary>
+    public void MarkChanged(TextureRegion region)
+    {
+        region = region.ClipTo(Width, Height);
+        lock (_gate)
+        {
+            if (_source is not null)
+            {
+                _pixels ??= Read();
+                _source = null;
+            }
+            Version++;
+            _regions ??= new (int, TextureRegion)[RegionHistory];
+            _regions[Version % RegionHistory] = (Version, region);
+        }
+    }
+
+    /// <summary>
+    /// The union of what changed after <paramref name="sinceVersion"/>, when every change since was a region
+    /// change still remembered; false when the whole texture has to be taken again.
+    /// </summary>
+    public bool TryGetChangedRegion(int sinceVersion, out TextureRegion region)
+    {
+        region = default;
+        lock (_gate)
+        {
+            if (sinceVersion < _wholeChangeVersion || sinceVersion > Version || Version - sinceVersion > RegionHistory) return false;
+            if (sinceVersion == Version) return true;
+            if (_regions is null) return false;
+            for (var v = sinceVersion + 1; v <= Version; v++)
+            {
+                var (version, changed) = _regions[v % RegionHistory];
+                if (version != v) return false;
+                region = region.Union(changed);
+            }
+            return true;
+        }
     }
 
     /// <summary>Replaces the content, possibly with another size.</summary>
@@ -117,8 +165,8 @@ public sealed class Texture2D : IDisposable
             Height = height;
             _pixels = pixels;
             _source = null;
+            _wholeChangeVersion = ++Version;
         }
-        Version++;
     }
 
     public void Dispose() => IsDisposed = true;

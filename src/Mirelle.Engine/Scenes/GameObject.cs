@@ -1,5 +1,6 @@
 namespace Mirelle.Engine.Scenes;
 
+using System.Buffers;
 using System.Text;
 
 /// <summary>
@@ -240,18 +241,47 @@ public sealed class GameObject
 
     private void PropagateActive(bool nowActive)
     {
-        foreach (var c in _components.ToArray())
+        // Callbacks may add or remove components and children, so both lists are walked as they were; the
+        // copies are pooled, since switching an effect or a panel on or off happens inside ordinary frames.
+        var count = _components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        _components.CopyTo(components);
+        try
         {
-            if (c.IsDestroyed) continue;
-            if (nowActive) Activate(c);
-            else
+            for (var i = 0; i < count; i++)
             {
-                Host.Routines.StopAll(c);
-                if (c.EnabledCalled) { c.EnabledCalled = false; Safe(c.CallOnDisable, c); }
+                var c = components[i];
+                if (c.IsDestroyed) continue;
+                if (nowActive) Activate(c);
+                else
+                {
+                    Host.Routines.StopAll(c);
+                    if (c.EnabledCalled)
+                    {
+                        c.EnabledCalled = false;
+                        try { c.CallOnDisable(); }
+                        catch (Exception e) { Core.Log.Error($"{c.GetType().Name} on {c.GameObject.Path}: {e}"); }
+                    }
+                }
             }
         }
-        foreach (var ch in _children.ToArray())
-            if (ch._activeSelf) ch.PropagateActive(nowActive);
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        }
+
+        count = _children.Count;
+        var children = ArrayPool<GameObject>.Shared.Rent(count);
+        _children.CopyTo(children);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (children[i]._activeSelf) children[i].PropagateActive(nowActive);
+        }
+        finally
+        {
+            ArrayPool<GameObject>.Shared.Return(children, clearArray: true);
+        }
     }
 
     internal static void Safe(Action a, Component c)

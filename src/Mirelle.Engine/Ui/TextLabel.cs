@@ -90,18 +90,40 @@ public sealed class TextLabel : Graphic, ITextSource
         var key = new TextKey(_text, pixelSize, Weight, Wrap ? Math.Max(1, (int)MathF.Floor(rect.Width * scale)) : 0,
             (int)MathF.Round(Alignment.Horizontal() * 2f), outlinePixels, (int)MathF.Round(LineSpacing * 1000f));
         var raster = Raster(key);
-        if (raster.Fill is not { } fill) return;
+        if (!raster.HasInk) return;
 
         // A raster held through a size change is drawn at its own size times the change.
         var rasterScale = scale * _rasterKey.PixelSize / pixelSize;
-        var quad = QuadRect(rect, raster, fill, rasterScale);
+        var quad = QuadRect(rect, raster, rasterScale);
         var list = context.List;
         var effectColour = EffectColor.WithAlpha(Math.Clamp(EffectColor.A, 0f, 1f) * colour.A);
-        if (Effect == TextEffect.Outline && raster.Outline is { } outline)
-            list.Quad(outline, Snap(context.RectToCanvas(quad)), effectColour);
+        var at = Snap(context.RectToCanvas(quad));
+        if (Effect == TextEffect.Outline && raster.Outline.Length > 0)
+        {
+            // Opaque, the glyph outlines lay over each other as one outline would; see-through, they would
+            // darken where they overlap, so the outline is drawn in one piece.
+            if (effectColour.A >= OpaqueAlpha) Pieces(list, raster, raster.Outline, at, effectColour);
+            else Piece(list, raster, TextRasterizer.WholeOutline(raster, _rasterKey), at, effectColour);
+        }
         else if (Effect == TextEffect.Shadow)
-            list.Quad(fill, Snap(context.RectToCanvas(new RectF(quad.X + EffectSize, quad.Y - EffectSize, quad.Width, quad.Height))), effectColour);
-        list.Quad(fill, Snap(context.RectToCanvas(quad)), colour);
+            Pieces(list, raster, raster.Fill, Snap(context.RectToCanvas(new RectF(quad.X + EffectSize, quad.Y - EffectSize, quad.Width, quad.Height))), effectColour);
+        Pieces(list, raster, raster.Fill, at, colour);
+    }
+
+    // Above this a tint's alpha is 255 once in eight bits.
+    private const float OpaqueAlpha = 254.5f / 255f;
+
+    private static void Pieces(DrawList list, TextRaster raster, TextGlyph[] pieces, Matrix3x2 at, Color colour)
+    {
+        foreach (var piece in pieces) Piece(list, raster, piece, at, colour);
+    }
+
+    /// <summary>Draws one piece where it sits in the raster that <paramref name="at"/> maps from the unit square.</summary>
+    private static void Piece(DrawList list, TextRaster raster, in TextGlyph piece, Matrix3x2 at, Color colour)
+    {
+        float w = raster.Width, h = raster.Height;
+        var local = new Matrix3x2(piece.Source.Width / w, 0, 0, piece.Source.Height / h, piece.X / w, piece.Y / h);
+        list.Quad(piece.Page, local * at, colour, piece.Source);
     }
 
     /// <summary>
@@ -112,7 +134,7 @@ public sealed class TextLabel : Graphic, ITextSource
     private TextRaster Raster(in TextKey key)
     {
         var now = Host?.Time.RealTime ?? 0;
-        if (_raster is { Evicted: false } held)
+        if (_raster is { Evicted: false } held && held.Generation == TextRasterizer.Generation)
         {
             if (key == _rasterKey)
             {
@@ -154,15 +176,15 @@ public sealed class TextLabel : Graphic, ITextSource
         size <= heldSize * MaxHeldScaling && size * MaxHeldScaling >= heldSize;
 
     /// <summary>Where the texture goes in local units: the line block placed in the rect by the alignment.</summary>
-    private RectF QuadRect(RectF rect, TextRaster raster, Texture2D texture, float scale)
+    private RectF QuadRect(RectF rect, TextRaster raster, float scale)
     {
         var blockW = raster.BlockWidth / scale;
         var blockH = raster.BlockHeight / scale;
         var pad = raster.Padding / scale;
         var left = rect.X + (rect.Width - blockW) * Alignment.Horizontal();
         var top = rect.YMax - (rect.Height - blockH) * Alignment.FromTop();
-        var w = texture.Width / scale;
-        var h = texture.Height / scale;
+        var w = raster.Width / scale;
+        var h = raster.Height / scale;
         return new RectF(left - pad, top + pad - h, w, h);
     }
 

@@ -1,28 +1,43 @@
 namespace Mirelle.Engine.Ui;
 
-using Mirelle.Engine.Rendering;
-
 /// <summary>
-/// A rasterised text in white (tinted when drawn): the glyphs, and the glyphs grown by the outline when the
-/// text has one. Sizes are in canvas pixels; the block of lines starts <see cref="Padding"/> in from the top left.
+/// A text laid out as glyph pieces of the shared atlas, white (tinted when drawn): the glyphs, and the glyphs
+/// grown by the outline when the text has one. Together they make a raster of <see cref="Width"/> ×
+/// <see cref="Height"/> canvas pixels whose block of lines starts <see cref="Padding"/> in from the top left.
 /// </summary>
 internal sealed class TextRaster
 {
-    public TextRaster(Texture2D? fill, Texture2D? outline, float blockWidth, float blockHeight, float padding)
+    public TextRaster(TextGlyph[] fill, TextGlyph[] outline, int width, int height, float blockWidth, float blockHeight, float padding, int generation)
     {
         Fill = fill;
         Outline = outline;
+        Width = width;
+        Height = height;
         BlockWidth = blockWidth;
         BlockHeight = blockHeight;
         Padding = padding;
+        Generation = generation;
     }
 
-    /// <summary>Null for text with no visible pixels (empty, or only spaces).</summary>
-    public Texture2D? Fill { get; }
-    public Texture2D? Outline { get; }
+    /// <summary>Empty for text with no visible pixels (empty, or only spaces).</summary>
+    public TextGlyph[] Fill { get; }
+    public TextGlyph[] Outline { get; }
+    public int Width { get; }
+    public int Height { get; }
     public float BlockWidth { get; }
     public float BlockHeight { get; }
     public float Padding { get; }
+
+    /// <summary>The atlas generation the pieces live in.</summary>
+    public int Generation { get; }
+
+    /// <summary>
+    /// The outline drawn as one piece: glyph outlines overlap between letters, so drawn one by one in a
+    /// see-through colour they would darken where they meet. Made the first time it is needed.
+    /// </summary>
+    public TextGlyph? WholeOutline { get; set; }
+
+    public bool HasInk => Fill.Length > 0;
 
     /// <summary>Milliseconds tick of the last draw; stale rasters are the ones evicted.</summary>
     public long LastUsed { get; set; }

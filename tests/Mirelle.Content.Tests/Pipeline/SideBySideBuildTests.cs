@@ -70,20 +70,41 @@ public class SideBySideBuildTests : IDisposable
     }
 
     [Fact]
-    public void ProgressStaysInListOrderWhenALaterGeneratorFinishesFirst()
+    public void ProgressMovesAsEachGeneratorFinishesAndNamesTheFirstStillAtWork()
     {
-        using var laterDone = new ManualResetEventSlim();
+        // The first in the list finishes last, so a bar that counted in list order would stand still.
+        using var othersDone = new CountdownEvent(2);
         var seen = new List<(int Done, int Total, string Label)>();
         var generators = new IContentGenerator[]
         {
-            new StepGenerator("first", () => Assert.True(laterDone.Wait(Patience))),
-            new StepGenerator("second"),
-            new StepGenerator("third", laterDone.Set),
+            new StepGenerator("first", () => Assert.True(othersDone.Wait(Patience))),
+            new StepGenerator("second", () => othersDone.Signal()),
+            new StepGenerator("third", () => othersDone.Signal()),
         };
 
         ContentBuilder.EnsureBuilt(Cache, (d, t, l) => { lock (seen) seen.Add((d, t, l)); }, generators);
 
-        Assert.Equal([(0, 3, "first"), (1, 3, "second"), (2, 3, "third"), (3, 3, "done")], seen);
+        Assert.Equal([(0, 3, "first"), (1, 3, "first"), (2, 3, "first"), (3, 3, "done")], seen);
+    }
+
+    [Fact]
+    public void ProgressNamesTheNextInListOrderOnceTheFirstHasFinished()
+    {
+        using var firstCounted = new ManualResetEventSlim();
+        var seen = new List<(int Done, int Total, string Label)>();
+        var generators = new IContentGenerator[]
+        {
+            new StepGenerator("first"),
+            new StepGenerator("second", () => Assert.True(firstCounted.Wait(Patience))),
+        };
+
+        ContentBuilder.EnsureBuilt(Cache, (d, t, l) =>
+        {
+            lock (seen) seen.Add((d, t, l));
+            if (d == 1) firstCounted.Set();
+        }, generators);
+
+        Assert.Equal([(0, 2, "first"), (1, 2, "second"), (2, 2, "done")], seen);
     }
 
     [Fact]

@@ -28,6 +28,59 @@ public class SynthTests
         Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 1f, 2f], once.Left);
     }
 
+    /// <summary>The sample-by-sample rule the buses mix by, to hold the faster mix to.</summary>
+    private static float[] MixedOneByOne(float[] dest, bool loops, int start, float[] src, double gain)
+    {
+        var frames = dest.Length;
+        for (var i = 0; i < src.Length; i++)
+        {
+            var at = start + i;
+            if (loops) at = ((at % frames) + frames) % frames;
+            else if (at < 0 || at >= frames) continue;
+            dest[at] += (float)(src[i] * gain);
+        }
+        return dest;
+    }
+
+    [Theory]
+    [InlineData(true, 3, 4)]      // inside
+    [InlineData(true, 8, 4)]      // across the loop point
+    [InlineData(true, -3, 5)]     // before the start wraps to the end
+    [InlineData(true, -27, 5)]    // more than a loop before the start
+    [InlineData(true, 2, 25)]     // longer than the loop: wraps more than once
+    [InlineData(false, -3, 6)]    // a plain buffer drops what falls before its start
+    [InlineData(false, 7, 6)]     // and after its end
+    [InlineData(false, -4, 20)]   // and both
+    [InlineData(false, 12, 3)]    // entirely after it
+    public void AddingMixesEverySampleWhereTheOneByOneRulePutsIt(bool loops, int start, int length)
+    {
+        var src = Enumerable.Range(1, length).Select(i => i * 0.37f).ToArray();
+        var buffer = new SampleBuffer(10, loops: loops);
+        buffer.Add(0, Enumerable.Repeat(0.1f, 10).ToArray());
+        buffer.Add(start, src, 0.3);
+
+        var expected = MixedOneByOne(Enumerable.Repeat(0.1f, 10).ToArray(), loops, start, src, 0.3);
+        Assert.Equal(expected, buffer.Left);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(2, false)]
+    [InlineData(1, false)]
+    public void TheReverbGivesTheSameSamplesWithItsSidesWorkedOutApart(int channels, bool loops)
+    {
+        var input = new SampleBuffer(6000, channels, loops);
+        var noise = new Noise(5);
+        for (var c = 0; c < channels; c++)
+            for (var i = 0; i < input.Frames; i += 7) input.Channels[c][i] = (float)noise.Sample();
+
+        var together = Fx.Render((IStereoProcessor)new Reverb(0.84, 0.3), input);
+        var apart = Fx.Render(new Reverb(0.84, 0.3), input);
+
+        for (var c = 0; c < channels; c++) Assert.Equal(together.Channels[c], apart.Channels[c]);
+        Assert.Contains(apart.Left, s => s != 0);
+    }
+
     [Fact]
     public void PanKeepsPowerAndPlacesTheSound()
     {

@@ -109,4 +109,39 @@ public class ActiveInHierarchyTests
         Assert.False(scene.CreateObject("b", gone).ActiveInHierarchy);
         Assert.True(scene.CreateObject("c").ActiveInHierarchy);
     }
+
+    private sealed class Quiet : Component
+    {
+        public int Disabled;
+        protected override void OnDisable() => Disabled++;
+    }
+
+    [Fact]
+    public void SwitchingASubtreeOffAllocatesNothing()
+    {
+        // An effect switched off inside an ordinary frame must not make garbage.
+        var host = new GameHost();
+        var scene = NewScene(host);
+        var root = scene.CreateObject("effect");
+        var quiet = root.AddComponent<Quiet>();
+        for (var i = 0; i < 3; i++)
+        {
+            var child = scene.CreateObject($"spark{i}");
+            child.SetParent(root);
+            child.AddComponent<Quiet>();
+        }
+        root.SetActive(false);
+        root.SetActive(true);
+
+        long allocated = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            root.SetActive(false);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            root.SetActive(true);
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal(11, quiet.Disabled);
+    }
 }

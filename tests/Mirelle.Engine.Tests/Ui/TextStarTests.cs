@@ -8,8 +8,10 @@ public sealed class TextStarTests
     private static (int Width, int Height, byte[] Pixels) Raster(string text)
     {
         var raster = TextRasterizer.Get(new TextKey(text, 64, FontWeight.Bold, 0, 0, 0, 1000));
-        var fill = raster.Fill!;
-        return (fill.Width, fill.Height, fill.Pixels);
+        var alpha = TextAtlasTests.Composite(raster, raster.Fill);
+        var pixels = new byte[alpha.Length * 4];
+        for (var i = 0; i < alpha.Length; i++) pixels[i * 4 + 3] = (byte)MathF.Round(alpha[i] * 255);
+        return (raster.Width, raster.Height, pixels);
     }
 
     private static int Alpha((int Width, int Height, byte[] Pixels) r, int x, int y) => r.Pixels[(y * r.Width + x) * 4 + 3];

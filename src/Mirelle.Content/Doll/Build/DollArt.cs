@@ -17,6 +17,7 @@ internal sealed class DollArt : IDisposable
     public void Dispose()
     {
         foreach (var p in Pages) p.Dispose();
-        foreach (var p in Parts) p.Bitmap.Dispose();
+        // Parts that show the same piece share one bitmap.
+        foreach (var bitmap in Parts.Select(p => p.Bitmap).Distinct()) bitmap.Dispose();
     }
 }

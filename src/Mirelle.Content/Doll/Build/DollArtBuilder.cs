@@ -34,20 +34,50 @@ internal static class DollArtBuilder
         for (var g = 0; g < skinned.Count; g++)
             foreach (var p in skinned[g].Parts) jobs.Add(new Job(skinned[g].SkinName, p, g));
 
+        // Each part is painted once into a recording, then probed and painted from it. Items share pieces
+        // (a fringe, a back of hair), so a recording met before reuses that one's probe and picture.
+        var recordings = new SKPicture[jobs.Count];
+        var digests = new string[jobs.Count];
+        Parallel.For(0, jobs.Count, i =>
+        {
+            recordings[i] = PartRasterizer.Record(jobs[i].Part.Paint);
+            digests[i] = PartRasterizer.Digest(recordings[i]);
+        });
+        var firstWith = new Dictionary<string, int>(StringComparer.Ordinal);
+        var same = new int[jobs.Count];
+        for (var i = 0; i < jobs.Count; i++) same[i] = firstWith.TryAdd(digests[i], i) ? i : firstWith[digests[i]];
+
         var probes = new SKRect?[jobs.Count];
-        Parallel.For(0, jobs.Count, i => probes[i] = PartRasterizer.Probe(jobs[i].Part.Paint));
+        // One probe picture per worker rather than one per part: hundreds of fresh half-megabyte pictures
+        // cost more in page faults than the clearing they save.
+        Parallel.For(0, jobs.Count, PartRasterizer.ProbeScratch, (i, _, scratch) =>
+        {
+            if (same[i] == i) probes[i] = PartRasterizer.Probe(canvas => canvas.DrawPicture(recordings[i]), scratch);
+            return scratch;
+        }, scratch => scratch.Dispose());
+        for (var i = 0; i < jobs.Count; i++) probes[i] = probes[same[i]];
 
         var density = new float[skinned.Count];
         for (var g = 0; g < skinned.Count; g++) density[g] = ItemDensity(skinned[g], jobs, probes, g);
+        float DensityOf(int job) => jobs[job].Group < 0 ? BodyDensity : density[jobs[job].Group];
 
-        var rendered = new RenderedPart?[jobs.Count];
+        // A shared piece drawn at the same density is the same picture: painted once, its bitmap shared.
+        var paintedBy = new int[jobs.Count];
+        var firstPainted = new Dictionary<(int, float), int>();
+        for (var i = 0; i < jobs.Count; i++) paintedBy[i] = firstPainted.TryAdd((same[i], DensityOf(i)), i) ? i : firstPainted[(same[i], DensityOf(i))];
+        var painted = new (SKBitmap Bitmap, SKRect Rect)?[jobs.Count];
         Parallel.For(0, jobs.Count, i =>
         {
-            if (probes[i] is not { } area) return;
-            var d = jobs[i].Group < 0 ? BodyDensity : density[jobs[i].Group];
-            var (bitmap, rect) = PartRasterizer.Render(jobs[i].Part.Paint, area, d);
-            rendered[i] = new RenderedPart(jobs[i].Skin, jobs[i].Part.Slot, jobs[i].Part.Attachment, bitmap, rect);
+            if (paintedBy[i] != i || probes[i] is not { } area) return;
+            painted[i] = PartRasterizer.Render(canvas => canvas.DrawPicture(recordings[i]), area, DensityOf(i));
         });
+        foreach (var recording in recordings) recording.Dispose();
+        var rendered = new RenderedPart?[jobs.Count];
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            if (painted[paintedBy[i]] is not var (bitmap, rect)) continue;
+            rendered[i] = new RenderedPart(jobs[i].Skin, jobs[i].Part.Slot, jobs[i].Part.Attachment, bitmap, rect);
+        }
         for (var i = 0; i < jobs.Count; i++)
             if (rendered[i] is null) Log.Warning($"doll part {jobs[i].Skin} {jobs[i].Part.Slot} paints nothing; left out");
         var kept = Enumerable.Range(0, jobs.Count).Where(i => rendered[i] is not null).ToList();

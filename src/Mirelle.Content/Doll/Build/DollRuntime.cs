@@ -26,13 +26,22 @@ internal static class DollRuntime
     public static SkeletonData FromParts(DollArt art)
     {
         var doc = new AtlasDocument();
-        var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
-        foreach (var p in art.Parts)
+        var parts = art.Parts;
+        // Converting hundreds of parts is a serial wait before any thumbnail can start, so it runs side by side.
+        var converted = new Texture2D[parts.Count];
+        Parallel.For(0, parts.Count, i =>
         {
+            using var pixels = parts[i].Bitmap.PeekPixels();
+            converted[i] = SkiaPixels.ToTexture(pixels, parts[i].RegionName);
+        });
+        var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var p = parts[i];
             var page = new AtlasPageDef { File = p.RegionName, Width = p.Bitmap.Width, Height = p.Bitmap.Height };
             page.Regions.Add(new AtlasRegionDef(p.RegionName, 0, 0, p.Bitmap.Width, p.Bitmap.Height));
             doc.Pages.Add(page);
-            textures[p.RegionName] = SkiaPixels.ToTexture(p.Bitmap.PeekPixels(), p.RegionName);
+            textures[p.RegionName] = converted[i];
         }
         var atlas = Atlas.FromDocument(doc, f => textures.GetValueOrDefault(f));
         return SkeletonData.FromDocument(art.Skeleton, atlas);

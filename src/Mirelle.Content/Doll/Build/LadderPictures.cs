@@ -26,23 +26,48 @@ internal static class LadderPictures
     private static readonly SKColor Ink = new(0x5A, 0x34, 0x6A);
     private static readonly SKColor ShadowInk = new(0x4A, 0x3A, 0x6A);
 
-    /// <summary>Every picture of the character but the curtain, which waits for the item thumbnails.</summary>
-    public static IEnumerable<(string Path, byte[] Png)> Render(SkeletonData figure, LadderCharacter c, SkiaRenderer renderer)
+    /// <summary>
+    /// Every picture of the character but the curtain, which waits for the item thumbnails, as separate
+    /// pieces of work (the slowest first) that any worker may draw with its own renderer.
+    /// </summary>
+    public static IReadOnlyList<Func<SkiaRenderer, (string Path, byte[] Png)[]>> Jobs(SkeletonData figure, LadderCharacter c) =>
+    [
+        renderer => [(PicturePaths.CharsZoom(c.Id), Zoom(figure, c, renderer))],
+        renderer => Rows(figure, c, renderer),
+        renderer => [(PicturePaths.Collection(c.CollectionName), Card(figure, c, renderer))],
+        _ => [(PicturePaths.CharsName(c.Id), Name(c))],
+    ];
+
+    /// <summary>The character in her outfit, in the set-up pose, and the bounds she covers.</summary>
+    private static (Skeleton Skeleton, RectF Bounds) Posed(SkeletonData figure, LadderCharacter c)
     {
         var skeleton = new Skeleton(figure);
         DollLook.Apply(skeleton, c.Outfit);
         skeleton.SetBonesToSetupPose();
         skeleton.UpdateWorldTransform();
-        var bounds = skeleton.GetBounds() ?? new RectF(-500, 0, 1000, Rig.DollSpace.Height);
+        return (skeleton, skeleton.GetBounds() ?? new RectF(-500, 0, 1000, Rig.DollSpace.Height));
+    }
 
+    /// <summary>The full-length picture of her step and its locked silhouette, from one drawing of the figure.</summary>
+    private static (string Path, byte[] Png)[] Rows(SkeletonData figure, LadderCharacter c, SkiaRenderer renderer)
+    {
+        var (skeleton, bounds) = Posed(figure, c);
         using var row = Figure(skeleton, bounds, RowWidth, RowHeight, 8, renderer);
-        yield return (PicturePaths.CharsUnlocked(c.Id), Unlocked(row, c));
-        yield return (PicturePaths.CharsLocked(c.Id), Locked(row));
-        using (var zoom = Figure(skeleton, bounds, ZoomWidth, ZoomHeight, 12, renderer))
-            yield return (PicturePaths.CharsZoom(c.Id), ArtCodec.RenderPng(ZoomWidth, ZoomHeight, canvas => canvas.DrawImage(zoom, 0, 0, Sampling)));
-        yield return (PicturePaths.CharsName(c.Id), Name(c));
+        return [(PicturePaths.CharsUnlocked(c.Id), Unlocked(row, c)), (PicturePaths.CharsLocked(c.Id), Locked(row))];
+    }
+
+    /// <summary>The tall picture of the unlock show: the figure as the renderer draws it, with nothing under it.</summary>
+    private static byte[] Zoom(SkeletonData figure, LadderCharacter c, SkiaRenderer renderer)
+    {
+        var (skeleton, bounds) = Posed(figure, c);
+        return FigureCamera.Png(skeleton, FigureCamera.Fit(bounds, ZoomWidth, ZoomHeight, 12), ZoomWidth, ZoomHeight, renderer);
+    }
+
+    private static byte[] Card(SkeletonData figure, LadderCharacter c, SkiaRenderer renderer)
+    {
+        var (skeleton, bounds) = Posed(figure, c);
         using var card = Figure(skeleton, bounds, CardWidth - 20, CardHeight - 64, 4, renderer);
-        yield return (PicturePaths.Collection(c.CollectionName), Card(card, c));
+        return Card(card, c);
     }
 
     private static SKSamplingOptions Sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -63,8 +88,12 @@ internal static class LadderPictures
     {
         using (var floor = Paints.Soft(ColorMath.Alpha(ShadowInk, 0.3f), 6))
             canvas.DrawOval(new SKRect(RowWidth * 0.22f, RowHeight - 34, RowWidth * 0.78f, RowHeight - 10), floor);
-        using (var rim = new SKPaint { IsAntialias = true, ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0xFF, 0xFF, 0xFF, 0xE0), SKBlendMode.SrcIn), ImageFilter = SKImageFilter.CreateDilate(3, 3) })
-            canvas.DrawImage(figure, 0, 0, Sampling, rim);
+        // The rim is the figure grown by 3 pixels; Skia's own dilate filter takes a hundred times as long.
+        using (var pixels = figure.PeekPixels())
+        using (var grown = Morphology.Dilate(pixels, 3))
+        using (var grownImage = SKImage.FromBitmap(grown))
+        using (var rim = new SKPaint { IsAntialias = true, ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0xFF, 0xFF, 0xFF, 0xE0), SKBlendMode.SrcIn) })
+            canvas.DrawImage(grownImage, 0, 0, Sampling, rim);
         using (var body = new SKPaint { IsAntialias = true, ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0x8C, 0x7C, 0xB4), SKBlendMode.SrcIn) })
             canvas.DrawImage(figure, 0, 0, Sampling, body);
         Mirelle.Content.Ui.Sprites.SpriteStyle.Label(canvas, "?", new SKPoint(RowWidth / 2f, RowHeight * 0.48f), 120, SKColors.White, new SKColor(0x6A, 0x58, 0x98));

@@ -16,12 +16,45 @@ internal static class PartRasterizer
 
     private const byte VisibleAlpha = 2;
 
+    /// <summary>Wide enough that no painting is cut off: the recording keeps every command anyway.</summary>
+    private static readonly SKRect RecordingBounds = new(-100_000, -100_000, 100_000, 100_000);
+
+    /// <summary>
+    /// The painting as recorded drawing commands, so it can be probed and painted without running the
+    /// painter again; playing it back gives the very pixels the painter gives.
+    /// </summary>
+    public static SKPicture Record(Action<SKCanvas> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        paint(recorder.BeginRecording(RecordingBounds));
+        return recorder.EndRecording();
+    }
+
+    /// <summary>A digest of the recorded commands: two recordings with the same digest paint the same pixels.</summary>
+    public static string Digest(SKPicture picture)
+    {
+        using var data = picture.Serialize();
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(data.AsSpan()));
+    }
+
     /// <summary>The design-space rectangle the painting covers, or null when it paints nothing.</summary>
     public static SKRect? Probe(Action<SKCanvas> paint)
     {
+        using var scratch = ProbeScratch();
+        return Probe(paint, scratch);
+    }
+
+    /// <summary>A picture to probe in, for a worker that probes many parts one after another.</summary>
+    public static SKBitmap ProbeScratch()
+    {
         var w = (int)MathF.Ceiling((DollSpace.MaxX - DollSpace.MinX) * ProbeDensity);
         var h = (int)MathF.Ceiling((DollSpace.MaxY - DollSpace.MinY) * ProbeDensity);
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        return new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+    }
+
+    /// <summary>As <see cref="Probe(Action{SKCanvas})"/>, painting into <paramref name="bitmap"/> (from <see cref="ProbeScratch"/>), which it clears first.</summary>
+    public static SKRect? Probe(Action<SKCanvas> paint, SKBitmap bitmap)
+    {
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);

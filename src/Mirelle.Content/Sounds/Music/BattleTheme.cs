@@ -57,8 +57,11 @@ public static class BattleTheme
 
         Duck(ducked, kicks);
         dry.Add(0, ducked);
-        dry.Add(0, Fx.Render(new PingPongDelay(song.FrameAt(0.75), 0.38), echoSend), 0.45);
-        dry.Add(0, Fx.Render(new Reverb(0.8, 0.4), reverbSend), 0.7);
+        // The echo and the room only read their sends: worked out side by side, added in a fixed order.
+        var echo = Task.Run(() => Fx.Render(new PingPongDelay(song.FrameAt(0.75), 0.38), echoSend));
+        var room = Fx.Render(new Reverb(0.8, 0.4), reverbSend);
+        dry.Add(0, echo.GetAwaiter().GetResult(), 0.45);
+        dry.Add(0, room, 0.7);
         Fx.HighPass(dry, 30);
         dry.Normalize(MasterPeak);
         return dry;

@@ -45,8 +45,11 @@ public static class CalmTheme
         AddBass(song, bass, dry);
         AddPercussion(song, dry, reverbSend);
 
-        dry.Add(0, Fx.Render(new PingPongDelay(song.FrameAt(0.75), 0.35), echoSend), 0.5);
-        dry.Add(0, Fx.Render(new Reverb(0.86, 0.35), reverbSend), 0.9);
+        // The echo and the room only read their sends: worked out side by side, added in a fixed order.
+        var echo = Task.Run(() => Fx.Render(new PingPongDelay(song.FrameAt(0.75), 0.35), echoSend));
+        var room = Fx.Render(new Reverb(0.86, 0.35), reverbSend);
+        dry.Add(0, echo.GetAwaiter().GetResult(), 0.5);
+        dry.Add(0, room, 0.9);
         Fx.HighPass(dry, 25);
         dry.Normalize(MasterPeak);
         return dry;

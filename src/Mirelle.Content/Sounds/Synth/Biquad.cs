@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>A second-order filter after the well-known audio cookbook formulas; coefficients may change per sample.</summary>
 public sealed class Biquad
 {
@@ -10,6 +12,7 @@ public sealed class Biquad
     public static Biquad HighPass(double hz, double q) => new Biquad().SetHighPass(hz, q);
     public static Biquad BandPass(double hz, double q) => new Biquad().SetBandPass(hz, q);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Biquad SetLowPass(double hz, double q)
     {
         var (cos, alpha) = Prepare(hz, q);
@@ -29,6 +32,7 @@ public sealed class Biquad
         return Set(alpha, 0, -alpha, 1 + alpha, -2 * cos, 1 - alpha);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Process(double x)
     {
         var y = _b0 * x + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;
@@ -39,6 +43,7 @@ public sealed class Biquad
         return y;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (double Cos, double Alpha) Prepare(double hz, double q)
     {
         // Keep the centre below Nyquist so a swept filter never turns unstable.
@@ -46,6 +51,7 @@ public sealed class Biquad
         return (Math.Cos(w), Math.Sin(w) / (2 * q));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Biquad Set(double b0, double b1, double b2, double a0, double a1, double a2)
     {
         _b0 = b0 / a0;

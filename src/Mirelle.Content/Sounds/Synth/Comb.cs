@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>A feedback comb with a one-pole low pass in its loop, the body of the reverb.</summary>
 internal sealed class Comb(int frames, double feedback, double damping)
 {
@@ -7,6 +9,7 @@ internal sealed class Comb(int frames, double feedback, double damping)
     private int _at;
     private double _store;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Process(double input)
     {
         var output = _line[_at];

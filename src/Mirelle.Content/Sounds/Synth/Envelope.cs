@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// Attack, decay and sustain while a note is held, then a release that reaches silence exactly at its end,
 /// so no note is cut off with a click. <see cref="Decay"/> is a time constant in seconds.
@@ -8,6 +10,7 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
 {
     public double Length(double hold) => hold + Release;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double At(double t, double hold)
     {
         if (t < 0) return 0;
@@ -18,6 +21,7 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
         return Held(hold) * left * left;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private double Held(double t)
     {
         if (t < Attack) return t / Attack;

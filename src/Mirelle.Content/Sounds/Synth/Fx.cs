@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>Runs effects over whole buffers.</summary>
 public static class Fx
 {
@@ -7,6 +9,9 @@ public static class Fx
     /// The processed signal as a new buffer. For a looping buffer the effect first runs once over the whole
     /// loop to settle, so its state at the end flows into the start and the loop point carries no seam.
     /// </summary>
+    // Per-sample code is compiled optimised from the start: a cold build keeps the runtime too busy to
+    // promote it while it matters.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SampleBuffer Render(IStereoProcessor effect, SampleBuffer input)
     {
         var output = new SampleBuffer(input.Frames, input.ChannelCount, input.Loops);
@@ -25,6 +30,32 @@ public static class Fx
         return output;
     }
 
+    /// <summary>
+    /// The reverb's output, as <see cref="Render(IStereoProcessor, SampleBuffer)"/> gives it; its two sides
+    /// share only their input, so they are worked out side by side.
+    /// </summary>
+    public static SampleBuffer Render(Reverb reverb, SampleBuffer input)
+    {
+        var output = new SampleBuffer(input.Frames, input.ChannelCount, input.Loops);
+        var passes = input.Loops ? 2 : 1;
+        void Side(int side)
+        {
+            var target = output.Channels[side];
+            for (var pass = 0; pass < passes; pass++)
+            {
+                var keep = pass == passes - 1;
+                for (var i = 0; i < input.Frames; i++)
+                {
+                    var v = reverb.ProcessSide(side, Reverb.Mix(input.Left[i], input.Right[i]));
+                    if (keep) target[i] = (float)v;
+                }
+            }
+        }
+        if (output.ChannelCount > 1) Parallel.Invoke(() => Side(0), () => Side(1));
+        else Side(0);
+        return output;
+    }
+
     /// <summary>Removes rumble and any offset from zero, in place.</summary>
     public static void HighPass(SampleBuffer buffer, double hz)
     {
@@ -33,6 +64,7 @@ public static class Fx
     }
 
     /// <summary>A mono signal of <paramref name="seconds"/>, one sample per call of <paramref name="sample"/> (given t in seconds).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Generate(double seconds, Func<double, double> sample)
     {
         var data = new float[Pcm.Frames(seconds)];

@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// Seeded white noise (SplitMix64). Our own so every render is byte-identical whatever the runtime's
 /// random implementation does between versions.
@@ -17,9 +19,11 @@ public sealed class Noise(ulong seed)
     }
 
     /// <summary>A value in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Unit() => (Next() >> 11) * (1.0 / (1UL << 53));
 
     /// <summary>A value in [-1, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Sample() => Unit() * 2 - 1;
 
     public double Range(double min, double max) => min + Unit() * (max - min);

@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// A phase-accumulating oscillator whose frequency may change every sample. Saw and square are
 /// band-limited with polynomial steps so high notes do not alias into harsh whistles.
@@ -8,6 +10,7 @@ public sealed class Oscillator(double startPhase = 0)
 {
     private double _phase = startPhase;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Sine(double hz)
     {
         var v = Math.Sin(Pcm.TwoPi * _phase);
@@ -15,6 +18,7 @@ public sealed class Oscillator(double startPhase = 0)
         return v;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Saw(double hz)
     {
         var dt = hz / Pcm.SampleRate;
@@ -23,6 +27,7 @@ public sealed class Oscillator(double startPhase = 0)
         return v;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Square(double hz, double width = 0.5)
     {
         var dt = hz / Pcm.SampleRate;
@@ -31,6 +36,7 @@ public sealed class Oscillator(double startPhase = 0)
         return v;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Triangle(double hz)
     {
         var v = 1 - 4 * Math.Abs(_phase - 0.5);
@@ -41,12 +47,14 @@ public sealed class Oscillator(double startPhase = 0)
     /// <summary>The phase in cycles (0 to 1), for modulators that read it.</summary>
     public double Phase => _phase;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Advance(double hz)
     {
         _phase += hz / Pcm.SampleRate;
         _phase -= Math.Floor(_phase);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double Blep(double t, double dt)
     {
         if (dt <= 0) return 0;

@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>An echo that bounces between left and right, each repeat a little darker.</summary>
 public sealed class PingPongDelay(int frames, double feedback, double tone = 0.35) : IStereoProcessor
 {
@@ -8,6 +10,7 @@ public sealed class PingPongDelay(int frames, double feedback, double tone = 0.3
     private int _at;
     private double _dampL, _dampR;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (double Left, double Right) Process(double left, double right)
     {
         var outL = _left[_at];

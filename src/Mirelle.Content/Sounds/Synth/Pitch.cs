@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>Note names ("C4", "F#5", "Bb3") and MIDI numbers to frequencies, equal temperament at A4 = 440 Hz.</summary>
 public static class Pitch
 {
@@ -24,5 +26,6 @@ public static class Pitch
     }
 
     /// <summary>A frequency moved by <paramref name="semitones"/> (fractions allowed, for detune and vibrato).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Shift(double hz, double semitones) => hz * Math.Pow(2, semitones / 12.0);
 }

@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// A small room reverb: eight damped comb filters in parallel and four all-pass filters in series per side,
 /// the right side slightly detuned from the left for width. Delay lengths are prime-ish so echoes smear.
@@ -25,20 +27,27 @@ public sealed class Reverb : IStereoProcessor
         _passesR = AllPassFrames.Select(n => new AllPass(n + StereoSpread, AllPassFeedback)).ToArray();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (double Left, double Right) Process(double left, double right)
     {
-        var input = (left + right) * InputGain;
-        double outL = 0, outR = 0;
-        for (var i = 0; i < _combsL.Length; i++)
-        {
-            outL += _combsL[i].Process(input);
-            outR += _combsR[i].Process(input);
-        }
-        for (var i = 0; i < _passesL.Length; i++)
-        {
-            outL = _passesL[i].Process(outL);
-            outR = _passesR[i].Process(outR);
-        }
-        return (outL, outR);
+        var input = Mix(left, right);
+        return (ProcessSide(0, input), ProcessSide(1, input));
+    }
+
+    /// <summary>What both sides hear of a stereo frame.</summary>
+    public static double Mix(double left, double right) => (left + right) * InputGain;
+
+    /// <summary>
+    /// One side (0 left, 1 right) of the reverb on the mixed input; each side keeps its own filters, so the
+    /// two may run on different threads.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public double ProcessSide(int side, double input)
+    {
+        var (combs, passes) = side == 0 ? (_combsL, _passesL) : (_combsR, _passesR);
+        double output = 0;
+        for (var i = 0; i < combs.Length; i++) output += combs[i].Process(input);
+        for (var i = 0; i < passes.Length; i++) output = passes[i].Process(output);
+        return output;
     }
 }

@@ -1,5 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// One or two channels of float samples. A looping buffer wraps whatever is added past its end back to
 /// its start, so note tails and echoes cross the loop point seamlessly.
@@ -69,13 +71,29 @@ public sealed class SampleBuffer
     private void AddTo(float[] dest, int start, ReadOnlySpan<float> src, double gain)
     {
         var n = dest.Length;
-        for (var i = 0; i < src.Length; i++)
+        if (n == 0) return;
+        if (Loops)
         {
-            var at = start + i;
-            if (Loops) at = ((at % n) + n) % n;
-            else if (at < 0) continue;
-            else if (at >= n) break;
-            dest[at] += (float)(src[i] * gain);
+            // Wrapped in runs, not sample by sample: songs add thousands of notes to a bus.
+            var at = ((start % n) + n) % n;
+            var i = 0;
+            while (i < src.Length)
+            {
+                var run = Math.Min(src.Length - i, n - at);
+                AddRun(dest.AsSpan(at, run), src.Slice(i, run), gain);
+                i += run;
+                at = 0;
+            }
+            return;
         }
+        var from = Math.Max(0, -start);
+        var to = Math.Min(src.Length, n - start);
+        if (from < to) AddRun(dest.AsSpan(start + from, to - from), src[from..to], gain);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddRun(Span<float> dest, ReadOnlySpan<float> src, double gain)
+    {
+        for (var i = 0; i < dest.Length; i++) dest[i] += (float)(src[i] * gain);
     }
 }

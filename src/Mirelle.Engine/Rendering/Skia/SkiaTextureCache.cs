@@ -47,14 +47,17 @@ internal sealed class SkiaTextureCache : IDisposable
         {
             entry.UsedAt = _render;
             if (entry.Version == texture.Version) return entry.Image;
+            // The version is read before the pixels, so a change made meanwhile is converted again next time.
+            var version = texture.Version;
             entry.Image.Dispose();
             entry.Image = SkiaPixels.ToImage(texture);
-            entry.Version = texture.Version;
+            entry.Version = version;
             Bytes += Size(texture) - entry.Bytes;
             entry.Bytes = Size(texture);
             return entry.Image;
         }
-        var created = new Entry(texture, SkiaPixels.ToImage(texture), _render);
+        var first = texture.Version;
+        var created = new Entry(texture, SkiaPixels.ToImage(texture), _render) { Version = first };
         _entries.Add(texture.Id, created);
         Bytes += created.Bytes;
         return created.Image;
