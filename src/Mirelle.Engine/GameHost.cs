@@ -24,12 +24,25 @@ public sealed class GameHost
     public const float WorldViewHeight = 19.2f;
 
     private readonly Dictionary<int, (string Name, Action<Scene> Build)> _sceneBuilders = new();
+    private readonly Dictionary<int, (string Name, Func<Scene, IEnumerable<SceneBuildStep>> Build)> _stagedBuilders = new();
     private readonly List<Component> _frame = new();
     private readonly List<GameObject> _drawOrder = new();
     private int _frameVersion = -1;
     private Scene? _frameScene;
     private float _fixedAccumulator;
     private SceneLoad? _pendingLoad;
+    private StagedLoad? _staged;
+    private bool _settling;
+
+    /// <summary>
+    /// When set, the Start calls of a scene a staged load has just switched on are spread over the frames after
+    /// the swap, at most about this many milliseconds of them a frame; until all have run, nothing else of those
+    /// frames runs and the last frame's picture stays. Unset (headless, tests), they all run in the frame of the swap.
+    /// </summary>
+    public double? StartBudgetMs { get; set; }
+
+    /// <summary>The clock <see cref="StartBudgetMs"/> is measured with, in milliseconds.</summary>
+    public Func<double> BudgetClock { get; set; } = static () => System.Diagnostics.Stopwatch.GetTimestamp() * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
     private DrawContext? _drawContext;
 
     public GameHost(IPreferences? prefs = null)
@@ -119,11 +132,35 @@ public sealed class GameHost
     public bool IsNetworkReachable => Device.IsNetworkReachable(Time.RealTime);
 
     /// <summary>Registers how to build the scene of a build index.</summary>
-    public void RegisterScene(int index, string name, Action<Scene> build) => _sceneBuilders[index] = (name, build);
+    public void RegisterScene(int index, string name, Action<Scene> build)
+    {
+        _stagedBuilders.Remove(index);
+        _sceneBuilders[index] = (name, build);
+    }
+
+    /// <summary>
+    /// Registers a scene whose build is spread over frames: an asynchronous load runs one part of
+    /// <paramref name="build"/> a frame (up to each <see cref="SceneBuildStep.NextFrame"/>) while the scene on
+    /// screen keeps running, and swaps the scenes at <see cref="SceneBuildStep.Replace"/> (or at the end).
+    /// <see cref="LoadScene"/> runs it all at once.
+    /// </summary>
+    public void RegisterStagedScene(int index, string name, Func<Scene, IEnumerable<SceneBuildStep>> build)
+    {
+        _sceneBuilders.Remove(index);
+        _stagedBuilders[index] = (name, build);
+    }
 
     /// <summary>Unloads the current scene and builds scene <paramref name="index"/> now.</summary>
     public Scene LoadScene(int index)
     {
+        AbandonStagedLoad();
+        _settling = false;
+        if (_stagedBuilders.TryGetValue(index, out var staged))
+        {
+            var load = new StagedLoad(new SceneLoad(index), new Scene(this, staged.Name, index), staged.Build);
+            while (!AdvanceStaged(load, allAtOnce: true)) { }
+            return load.Scene;
+        }
         if (!_sceneBuilders.TryGetValue(index, out var def)) throw new ArgumentOutOfRangeException(nameof(index), $"no scene {index}");
         ActiveScene?.DestroyAll();
         var scene = new Scene(this, def.Name, index);
@@ -139,6 +176,58 @@ public sealed class GameHost
         return _pendingLoad;
     }
 
+    private sealed class StagedLoad(SceneLoad op, Scene scene, Func<Scene, IEnumerable<SceneBuildStep>> build)
+    {
+        public readonly SceneLoad Op = op;
+        public readonly Scene Scene = scene;
+        public IEnumerator<SceneBuildStep>? Steps;
+        public readonly Func<Scene, IEnumerable<SceneBuildStep>> Build = build;
+        public bool Replaced;
+    }
+
+    // One frame's share of a staged build; true once it is complete.
+    private bool AdvanceStaged(StagedLoad load, bool allAtOnce)
+    {
+        while (true)
+        {
+            var shown = ActiveScene;
+            // Look-ups during the build find the scene being built, as they would in a build done at once.
+            if (!load.Replaced) ActiveScene = load.Scene;
+            bool more;
+            try
+            {
+                load.Steps ??= load.Build(load.Scene).GetEnumerator();
+                more = load.Steps.MoveNext();
+            }
+            finally
+            {
+                if (!load.Replaced) ActiveScene = shown;
+            }
+            var step = more ? load.Steps.Current : SceneBuildStep.Replace;
+            if (step == SceneBuildStep.Replace && !load.Replaced)
+            {
+                ActiveScene?.DestroyAll();
+                ActiveScene = load.Scene;
+                load.Replaced = true;
+            }
+            if (!more)
+            {
+                load.Steps.Dispose();
+                return true;
+            }
+            if (!load.Replaced && !allAtOnce) return false;
+        }
+    }
+
+    // A new load wins over a staged one still building: the half-built scene goes.
+    private void AbandonStagedLoad()
+    {
+        if (_staged is not { } staged) return;
+        _staged = null;
+        staged.Steps?.Dispose();
+        if (!staged.Replaced) staged.Scene.DestroyAll();
+    }
+
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public void Step(float realDelta, DrawList? drawList = null)
     {
@@ -149,19 +238,59 @@ public sealed class GameHost
         if (_pendingLoad is { } load)
         {
             _pendingLoad = null;
-            LoadScene(load.SceneIndex);
-            load.IsDone = true;
+            if (_stagedBuilders.TryGetValue(load.SceneIndex, out var staged))
+            {
+                AbandonStagedLoad();
+                _staged = new StagedLoad(load, new Scene(this, staged.Name, load.SceneIndex), staged.Build);
+            }
+            else
+            {
+                LoadScene(load.SceneIndex);
+                load.IsDone = true;
+            }
+        }
+        if (_staged is { } building)
+        {
+            bool built;
+            try { built = AdvanceStaged(building, allAtOnce: false); }
+            catch
+            {
+                // A build that failed is not tried again next frame.
+                _staged = null;
+                throw;
+            }
+            if (built)
+            {
+                _staged = null;
+                building.Op.IsDone = true;
+                // The swap frame has switched the whole scene on; its Start calls begin next frame.
+                if (StartBudgetMs is not null)
+                {
+                    _settling = true;
+                    return;
+                }
+            }
         }
 
         var scene = ActiveScene;
         if (scene is null) return;
         var comps = Snapshot(scene);
 
+        var budget = _settling ? StartBudgetMs : null;
+        var startsAt = budget is null ? 0 : BudgetClock();
         foreach (var c in comps)
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
+            // Held: the rest start next frame, before anything of the scene updates.
+            if (budget is { } limit && BudgetClock() - startsAt >= limit) return;
             c.Started = true;
             GameObject.Safe(c.CallStart, c);
+        }
+        if (budget is not null)
+        {
+            // The frame that ran the last Start calls holds too: the scene's first update gets a frame of its own.
+            _settling = false;
+            return;
         }
 
         UiEvents.Dispatch(this, _drawOrder);

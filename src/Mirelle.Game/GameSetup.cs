@@ -17,7 +17,7 @@ public static class GameSetup
         host.CanvasSizer = CanvasRule.CanvasSize;
         host.Resize(host.ScreenSize);
         host.RegisterScene(LaunchSceneIndex, "Launch", LaunchSceneBuilder.Build);
-        host.RegisterScene(MainSceneIndex, "Main", MainSceneBuilder.Build);
+        host.RegisterStagedScene(MainSceneIndex, "Main", MainSceneBuilder.Build);
         host.LoadScene(LaunchSceneIndex);
     }
 }

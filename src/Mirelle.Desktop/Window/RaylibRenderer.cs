@@ -7,6 +7,8 @@ using Mirelle.Engine.Rendering.Skia;
 using Raylib_cs;
 using BlendMode = Mirelle.Engine.Rendering.BlendMode;
 using Color = Mirelle.Engine.Core.Color;
+using EngineTexture = Mirelle.Engine.Rendering.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
 
 /// <summary>
 /// Draws a <see cref="DrawList"/> into the window with rlgl: textured quads under any affine transform,
@@ -52,12 +54,22 @@ public sealed class RaylibRenderer : IDisposable
     private BlendMode? _blend;
     private (int X, int Y, int W, int H)? _appliedClip;
     private Vector2 _scale;
+    private Vector2 _canvas;
+    private int _command;
+    private int _coveredCount;
+    private RectF _covered;
     private RenderStats _stats;
     private uint _lastTexture;
     private DrawMode? _openMode;
     private uint _openTexture;
 
     public int CachedTextureCount => _textures.Count;
+
+    /// <summary>Bytes of texels the window holds on the GPU.</summary>
+    public long GpuBytes => _textures.GpuBytes;
+
+    /// <summary>The GPU copies of the textures, for uploads made ahead of their first draw.</summary>
+    public RaylibTextureCache Textures => _textures;
 
     /// <summary>The figures of the last <see cref="Render"/>.</summary>
     public RenderStats Stats => _stats;
@@ -69,6 +81,7 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(list.ClearColor.WithAlpha(1)));
         if (list.Width <= 0 || list.Height <= 0) return;
         _scale = new Vector2(width / list.Width, height / list.Height);
+        _canvas = new Vector2(list.Width, list.Height);
         _blend = null;
         _clips.Clear();
         _appliedClip = null;
@@ -79,11 +92,17 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
 
+        _coveredCount = list.CoveredCount;
+        _covered = list.CoveredRect;
         var commands = list.CommandSpan;
         var (uploads, regions) = (_textures.WholeUploads, _textures.RegionUpdates);
         Plan(commands);
         _order.Compute(_keys, _boxes, commands.Length, _sequence);
-        for (var i = 0; i < commands.Length; i++) Emit(list, commands[_sequence[i]]);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            _command = _sequence[i];
+            Emit(list, commands[_command]);
+        }
         _stats.Uploads = _textures.WholeUploads - uploads;
         _stats.RegionUpdates = _textures.RegionUpdates - regions;
 
@@ -125,7 +144,7 @@ public sealed class RaylibRenderer : IDisposable
             switch (cmd.Kind)
             {
                 case DrawKind.Quad:
-                    if (cmd.Texture is not { } t || _textures.Get(t) is not { } gpu)
+                    if (cmd.Texture is not { } t || QuadTexture(t, cmd.Transform, i) is not { } gpu)
                     {
                         _keys[i] = DrawOrder.Nothing;
                         continue;
@@ -179,7 +198,7 @@ public sealed class RaylibRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand cmd)
     {
-        if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
+        if (cmd.Texture is not { } texture || QuadTexture(texture, cmd.Transform, _command) is not { } gpu) return;
         Prepare(cmd.Blend);
         var m = cmd.Transform;
         _stats.Quads++;
@@ -196,12 +215,13 @@ public sealed class RaylibRenderer : IDisposable
 
     private void DrawMesh(DrawList list, in DrawCommand cmd)
     {
-        if (cmd.Texture is not { } texture || _textures.Get(texture) is not { } gpu) return;
+        if (cmd.Texture is not { } texture) return;
         var vertexCount = list.Positions.Count;
         if (list.Uvs.Count < vertexCount || list.VertexColors.Count < vertexCount) return;
         var end = Math.Min(cmd.IndexStart + cmd.IndexCount, list.Indices.Count);
         for (var i = cmd.IndexStart; i < end; i++)
             if ((uint)list.Indices[i] >= (uint)vertexCount) return;
+        if (MeshTexture(list, texture, cmd.IndexStart, end, _command) is not { } gpu) return;
 
         Prepare(cmd.Blend);
         _stats.Meshes++;
@@ -213,6 +233,50 @@ public sealed class RaylibRenderer : IDisposable
             SetColor(list.VertexColors[v] * cmd.Tint);
             Vertex(list.Uvs[v], list.Positions[v]);
         }
+    }
+
+    // A texture not uploaded yet waits for a later frame when its quad lies wholly off the canvas or under a cover,
+    // where nobody sees it.
+    private GpuTexture? QuadTexture(EngineTexture texture, in Matrix3x2 m, int command)
+    {
+        if (_textures.Uploaded(texture) is { } gpu) return gpu;
+        Span<Vector2> corners = [Vector2.Transform(Vector2.Zero, m), Vector2.Transform(Vector2.UnitX, m), Vector2.Transform(Vector2.One, m), Vector2.Transform(Vector2.UnitY, m)];
+        return OffCanvas(corners) || Covered(corners, command) ? _textures.Deferred(texture) : _textures.Get(texture);
+    }
+
+    private GpuTexture? MeshTexture(DrawList list, EngineTexture texture, int from, int to, int command)
+    {
+        if (_textures.Uploaded(texture) is { } gpu) return gpu;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = from; i < to; i++)
+        {
+            var p = list.Positions[list.Indices[i]];
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+        return OffCanvas([min, max]) || Covered([min, max], command) ? _textures.Deferred(texture) : _textures.Get(texture);
+    }
+
+    // True when the command comes before a cover and every point lies inside it.
+    private bool Covered(ReadOnlySpan<Vector2> points, int command)
+    {
+        if (command >= _coveredCount || points.Length == 0) return false;
+        foreach (var p in points)
+            if (p.X < _covered.X || p.X > _covered.XMax || p.Y < _covered.Y || p.Y > _covered.YMax) return false;
+        return true;
+    }
+
+    // True when every point lies beyond one edge of the canvas.
+    private bool OffCanvas(ReadOnlySpan<Vector2> points)
+    {
+        bool left = true, right = true, above = true, below = true;
+        foreach (var p in points)
+        {
+            left &= p.X <= 0;
+            right &= p.X >= _canvas.X;
+            above &= p.Y <= 0;
+            below &= p.Y >= _canvas.Y;
+        }
+        return points.Length > 0 && (left || right || above || below);
     }
 
     private void DrawRect(in DrawCommand cmd)

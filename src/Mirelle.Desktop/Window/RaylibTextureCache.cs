@@ -13,6 +13,9 @@ using GpuTexture = Raylib_cs.Texture2D;
 /// texture version. A texture that can read its pixels again (a picture file) gives them up once uploaded,
 /// and its GPU copy goes when it has not been drawn for <see cref="IdleSeconds"/>: under software GL a GPU
 /// copy is memory of this process too. Copies of disposed or collected textures are unloaded at the next sweep.
+/// A texture wanted soon but not drawn where it shows (asked for by the game, or drawn off the canvas) is read,
+/// premultiplied and mipmapped on a worker and uploaded by <see cref="Pump"/> a few a frame (<see cref="UploadQueue"/>);
+/// one drawn in view is uploaded at once, from its worker's chain when one is under way.
 /// </summary>
 public sealed unsafe partial class RaylibTextureCache : IDisposable
 {
@@ -24,6 +27,30 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
 
     // Uploads at least this long are logged: they are what a frame can stall on.
     private const double SlowUploadMs = 8;
+
+    // Uploads made ahead take about this much of a frame, and wait for a frame that has not already run this
+    // long; at most this many are prepared at a time.
+    public const double UploadBudgetMs = 4;
+    public const double FrameBudgetMs = 20;
+    public const int MaxPreparing = 4;
+
+    // A chain built on a worker for one version of a texture, waiting for the GL.
+    private sealed unsafe class Prepared(EngineTexture texture)
+    {
+        public readonly EngineTexture Texture = texture;
+        public Task? Work;
+        public int Version, Width, Height, Levels;
+        public byte* Chain;
+
+        public void Free()
+        {
+            if (Chain is not null) NativeMemory.Free(Chain);
+            Chain = null;
+        }
+    }
+
+    private readonly Dictionary<int, Prepared> _prepared = new();
+    private readonly UploadQueue _queue = new(MaxPreparing, UploadBudgetMs, FrameBudgetMs);
 
     private sealed class Entry(EngineTexture texture, GpuTexture gpu, long usedAt)
     {
@@ -47,6 +74,7 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
     /// <summary>Bytes of texels held on the GPU, mipmaps included.</summary>
     public long GpuBytes { get; private set; }
 
+    /// <summary>The GPU copy of <paramref name="texture"/>, uploaded now when it has none (or an old version's).</summary>
     public GpuTexture? Get(EngineTexture texture)
     {
         if (texture.IsDisposed) return null;
@@ -66,6 +94,106 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         var created = new Entry(texture, Upload(texture), _now);
         _entries.Add(texture.Id, created);
         return created.Gpu;
+    }
+
+    /// <summary>The GPU copy when <paramref name="texture"/> has one already; never uploads.</summary>
+    public GpuTexture? Uploaded(EngineTexture texture)
+    {
+        if (texture.IsDisposed || !_entries.TryGetValue(texture.Id, out var entry)) return null;
+        if (entry.Version != texture.Version) return Get(texture);
+        entry.UsedAt = _now;
+        return entry.Gpu;
+    }
+
+    /// <summary>
+    /// For a draw nobody can see (off the canvas): the GPU copy when there is one, else nothing this frame and the
+    /// texture is made ready ahead, so it costs no upload on the frame it comes into view.
+    /// </summary>
+    public GpuTexture? Deferred(EngineTexture texture)
+    {
+        if (Uploaded(texture) is { } gpu) return gpu;
+        WarmUp(texture);
+        return null;
+    }
+
+    /// <summary>Queues <paramref name="texture"/> to be prepared on a worker and uploaded by <see cref="Pump"/>.</summary>
+    public void WarmUp(EngineTexture texture)
+    {
+        if (texture.IsDisposed || _prepared.ContainsKey(texture.Id)) return;
+        if (_entries.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version) return;
+        _prepared.Add(texture.Id, new Prepared(texture));
+        _queue.Enqueue(texture.Id);
+    }
+
+    /// <summary>Textures queued ahead and not uploaded yet.</summary>
+    public int Pending => _queue.Count;
+
+    /// <summary>
+    /// Once a frame, after drawing: starts preparing queued textures on workers and uploads those that are ready
+    /// within the budget; <paramref name="frameStarted"/> is the frame's start (a <see cref="Stopwatch"/> timestamp).
+    /// </summary>
+    public void Pump(long frameStarted)
+    {
+        if (_queue.Count == 0) return;
+        while (_queue.NextToPrepare() is { } id)
+        {
+            var prepared = _prepared[id];
+            prepared.Work = Task.Run(() => Prepare(prepared));
+        }
+        foreach (var (id, prepared) in _prepared)
+            if (prepared.Work is { IsCompleted: true }) _queue.MarkReady(id);
+        var started = Stopwatch.GetTimestamp();
+        var uploaded = 0;
+        while (_queue.NextToUpload(uploaded, Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+                   Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds) is { } ready)
+        {
+            var prepared = _prepared[ready];
+            _prepared.Remove(ready);
+            var texture = prepared.Texture;
+            if (!texture.IsDisposed && !_entries.ContainsKey(texture.Id))
+            {
+                WholeUploads++;
+                _entries.Add(texture.Id, new Entry(texture, UploadPrepared(prepared) ?? Upload(texture), _now));
+            }
+            prepared.Free();
+            uploaded++;
+        }
+    }
+
+    // On a worker: the pixels (read from the file if they were not in memory) and their premultiplied mip chain.
+    private static unsafe void Prepare(Prepared p)
+    {
+        try
+        {
+            var texture = p.Texture;
+            if (texture.IsDisposed) return;
+            var (version, w, h) = (texture.Version, texture.Width, texture.Height);
+            var pixels = texture.Pixels;
+            if (pixels.Length != w * h * 4) return;
+            var levels = MipChain.Levels(w, h);
+            var chain = (byte*)NativeMemory.Alloc((nuint)MipChain.Bytes(w, h, levels));
+            MipChain.Build(pixels, w, h, levels, chain);
+            (p.Version, p.Width, p.Height, p.Levels) = (version, w, h, levels);
+            p.Chain = chain;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"texture {p.Texture.Name}: preparing its upload failed ({e.Message}); it is uploaded when drawn");
+        }
+    }
+
+    // The worker's chain when it is still the texture's content; null sends the caller to a plain upload.
+    private unsafe GpuTexture? UploadPrepared(Prepared p)
+    {
+        var texture = p.Texture;
+        if (p.Chain is null || p.Version != texture.Version || p.Width != texture.Width || p.Height != texture.Height) return null;
+        var started = Stopwatch.GetTimestamp();
+        var gpu = ToGpu(p.Chain, p.Width, p.Height, p.Levels);
+        texture.DropPixels();
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (ms >= SlowUploadMs)
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"texture {texture.Name} {p.Width}x{p.Height}: prepared ahead, uploaded in {ms:0.0} ms"));
+        return gpu;
     }
 
     /// <summary>
@@ -93,6 +221,15 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
 
     private GpuTexture Upload(EngineTexture texture)
     {
+        // A worker already building this texture's chain is waited for rather than raced.
+        if (_prepared.Remove(texture.Id, out var prepared))
+        {
+            _queue.Remove(texture.Id);
+            prepared.Work?.Wait();
+            var ahead = UploadPrepared(prepared);
+            prepared.Free();
+            if (ahead is { } done) return done;
+        }
         var started = Stopwatch.GetTimestamp();
         var read = !texture.HasPixels;
         var gpu = UploadChain(texture);
@@ -115,16 +252,22 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         }
         // Premultiplied texels filter and mipmap without dark fringes around transparent areas.
         MipChain.Build(texture.Pixels, w, h, levels, _scratch);
+        var gpu = ToGpu(_scratch, w, h, levels);
+        texture.DropPixels();
+        return gpu;
+    }
+
+    private unsafe GpuTexture ToGpu(byte* chain, int w, int h, int levels)
+    {
         var image = new Image
         {
-            Data = _scratch, Width = w, Height = h, Mipmaps = levels,
+            Data = chain, Width = w, Height = h, Mipmaps = levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         var gpu = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         GpuBytes += SizeOf(gpu);
-        texture.DropPixels();
         return gpu;
     }
 
@@ -146,6 +289,12 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var prepared in _prepared.Values)
+        {
+            prepared.Work?.Wait();
+            prepared.Free();
+        }
+        _prepared.Clear();
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
         _entries.Clear();
         GpuBytes = 0;

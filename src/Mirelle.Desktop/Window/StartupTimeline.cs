@@ -1,6 +1,7 @@
 namespace Mirelle.Desktop.Window;
 
 using System.Globalization;
+using Mirelle.Engine.Core;
 
 /// <summary>
 /// The start-up as the player sees it, frame by frame: when the first frame is up, when the loading screen's
@@ -13,6 +14,7 @@ public sealed class StartupTimeline
     public const double LongFrameMs = 50;
 
     private double? _lastAt;
+    private int _frames;
 
     public double? FirstFrameMs { get; private set; }
     public double? LoadingArtMs { get; private set; }
@@ -21,16 +23,25 @@ public sealed class StartupTimeline
     public int LongFrames { get; private set; }
     public bool IsDone => HomeInputMs is not null;
 
-    /// <summary>One presented frame, <paramref name="at"/> ms after the process started.</summary>
-    public void Frame(double at, bool loadingArtShown, bool homeTakesInput)
+    /// <summary>
+    /// One presented frame, <paramref name="at"/> ms after the process started; <paramref name="updateMs"/> and
+    /// <paramref name="drawMs"/> (the game's step, and the drawing with its uploads) go into the log line of a long frame.
+    /// </summary>
+    public void Frame(double at, bool loadingArtShown, bool homeTakesInput, double updateMs = double.NaN, double drawMs = double.NaN)
     {
         if (IsDone) return;
+        _frames++;
         FirstFrameMs ??= at;
         if (_lastAt is { } last)
         {
             var frame = at - last;
             LongestFrameMs = Math.Max(LongestFrameMs, frame);
-            if (frame > LongFrameMs) LongFrames++;
+            if (frame > LongFrameMs)
+            {
+                LongFrames++;
+                Log.Info(string.Create(CultureInfo.InvariantCulture,
+                    $"start-up: frame {_frames} took {frame:0.0} ms (update {updateMs:0.0} ms, drawing {drawMs:0.0} ms)"));
+            }
         }
         _lastAt = at;
         if (loadingArtShown) LoadingArtMs ??= at;

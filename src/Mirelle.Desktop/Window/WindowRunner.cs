@@ -1,5 +1,6 @@
 namespace Mirelle.Desktop.Window;
 
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Mirelle.Content.Pipeline;
@@ -27,6 +28,7 @@ public static class WindowRunner
 
     public static int Run(DesktopOptions options, DesktopFolders folders, Script? script, TextWriter output, TextWriter error)
     {
+        StartupJit.Start(folders);
         var settings = SettingsFile.Load(Path.Combine(ConfigFolder.Resolve(), SettingsFile.FileName));
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         // Hidden until it has its size and place, so it does not jump on screen. No multisampling: the
@@ -54,6 +56,7 @@ public static class WindowRunner
 
             var audio = Audio.RaylibAudioDevice.TryCreate(options.Verbose, error);
             var host = GameLauncher.CreateHost(options, folders, content, ScreenSize(), audio, settings.Settings);
+            host.StartBudgetMs = StartBudgetMs;
             CoreUI.InAppReview.For(host).storePageUrl = settings.Settings.StorePageUrl;
             GameLauncher.CheckContentInBackground(content);
             try
@@ -74,6 +77,9 @@ public static class WindowRunner
     }
 
     private const int MonitorPollFrames = 60;
+
+    // The main scene's Start calls at most this long a frame, behind the launch picture, so start-up shows no freeze.
+    private const double StartBudgetMs = 20;
 
     private static (int, int)? CurrentMonitorSize()
     {
@@ -115,10 +121,12 @@ public static class WindowRunner
         var startup = options.BenchStartup ? new StartupTimeline() : null;
         var compaction = new SettledCompaction();
         host.Device.Clipboard = new RaylibClipboard();
+        var warmup = TextureWarmup.Of(host);
 
         var frame = 0;
         while (!Raylib.WindowShouldClose())
         {
+            var frameAt = Stopwatch.GetTimestamp();
             applied.Apply(host);
             if (Raylib.IsWindowResized()) host.Resize(ScreenSize());
             // The window may move to another monitor; asking once a second is enough for picture sizes.
@@ -131,10 +139,15 @@ public static class WindowRunner
 
             RaylibInput.Feed(host);
             runner?.BeforeFrame();
+            var stepAt = Stopwatch.GetTimestamp();
             host.Step(Raylib.GetFrameTime(), list);
+            var drawAt = Stopwatch.GetTimestamp();
 
             Raylib.BeginDrawing();
             renderer.Render(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            while (warmup.TryTake(out var wanted)) renderer.Textures.WarmUp(wanted);
+            renderer.Textures.Pump(frameAt);
+            var drawnAt = Stopwatch.GetTimestamp();
             // Shots read the back buffer, so the script looks at the frame before it is presented.
             runner?.AfterFrame();
             Raylib.EndDrawing();
@@ -147,7 +160,8 @@ public static class WindowRunner
             }
             if (startup is not null)
             {
-                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), Shows(host, LoadingScreen) || Shows(host, LaunchArt), HomeTakesInput());
+                startup.Frame(StartupClock.MillisecondsSinceProcessStart(), Shows(host, LoadingScreen) || Shows(host, LaunchArt), HomeTakesInput(),
+                    Stopwatch.GetElapsedTime(stepAt, drawAt).TotalMilliseconds, Stopwatch.GetElapsedTime(drawAt, drawnAt).TotalMilliseconds);
                 if (startup.IsDone || StartupClock.MillisecondsSinceProcessStart() > StartupTimeoutMs)
                 {
                     startup.Write(output);
@@ -163,7 +177,9 @@ public static class WindowRunner
                 return 0;
             }
             if (runner is { IsFinished: true }) break;
-            if (compaction.Tick(StartupClock.MillisecondsSinceProcessStart(), () => HomeTakesInput())) SettledCompaction.Collect();
+            var now = StartupClock.MillisecondsSinceProcessStart();
+            if (compaction.Tick(now, () => HomeTakesInput())) SettledCompaction.Collect(renderer.GpuBytes, renderer.CachedTextureCount);
+            else if (compaction.ReportDue(now)) SettledCompaction.Report(renderer.GpuBytes, renderer.CachedTextureCount);
         }
 
         if (runner is null || script is null) return 0;

@@ -37,8 +37,26 @@ public sealed class DrawList
 
     public int Count => _commands.Count;
 
+    /// <summary>The commands before this index that lie inside <see cref="CoveredRect"/> are hidden this frame.</summary>
+    public int CoveredCount { get; private set; }
+
+    /// <summary>Canvas pixels (y-down) an opaque picture drawn after the first <see cref="CoveredCount"/> commands hides.</summary>
+    public RectF CoveredRect { get; private set; }
+
+    /// <summary>
+    /// Says that what comes next is opaque over <paramref name="canvasRect"/> (canvas pixels, y-down): what was drawn
+    /// so far cannot be seen there this frame, so a backend may put off the upload of a texture drawn only there.
+    /// </summary>
+    public void Covers(RectF canvasRect)
+    {
+        CoveredCount = _commands.Count;
+        CoveredRect = canvasRect;
+    }
+
     public void Clear()
     {
+        CoveredCount = 0;
+        CoveredRect = default;
         _commands.Clear();
         Positions.Clear();
         Uvs.Clear();

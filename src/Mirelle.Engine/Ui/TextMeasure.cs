@@ -9,6 +9,19 @@ public static class TextMeasure
 
     private static readonly List<TextLine> Scratch = new();
 
+    /// <summary>
+    /// Opens the font of <paramref name="weight"/> and draws a short outlined text once (kept in the raster cache
+    /// like any other), so the first label drawn on a frame does not pay the text engine's first use. For a worker.
+    /// </summary>
+    public static void WarmUp(string text, FontWeight weight)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        TextRasterizer.Get(new TextKey(text, WarmUpPixelSize, weight, 0, 0, WarmUpOutlinePixels, 1000));
+    }
+
+    private const int WarmUpPixelSize = 24;
+    private const int WarmUpOutlinePixels = 2;
+
     /// <summary>Width of the widest line and height of all lines.</summary>
     public static Vector2 Measure(string text, float fontSize, FontWeight weight = FontWeight.Regular, float wrapWidth = 0f, float lineSpacing = 1f)
     {

@@ -76,16 +76,53 @@ public sealed class CategoryController : Component
         if (Live is { } owner) CustomPacks.For(owner.Host).AppendTo(owner._categoryData, SavedUnlocks());
     }
 
+    // A catalogue text parsed on a worker ahead of the first load, taken (once) by a load of that same text.
+    private sealed class ParsedAhead
+    {
+        public string? Json;
+        public Task<List<CategoryData>>? Parsed;
+    }
+
+    /// <summary>
+    /// Parses <paramref name="json"/> on a worker, so the controller's first load of that same text (the start-up's)
+    /// takes the result instead of parsing on the frame; a text that does not parse fails that load as it would have.
+    /// </summary>
+    public static void ParseAhead(GameHost host, string json)
+    {
+        if (string.IsNullOrEmpty(json)) return;
+        var ahead = host.Services.GetOrAdd(static _ => new ParsedAhead());
+        lock (ahead)
+        {
+            ahead.Json = json;
+            ahead.Parsed = Task.Run(() => Parse(json));
+        }
+    }
+
+    private static List<CategoryData> Parse(GameHost host, string json)
+    {
+        if (host.Services.Get<ParsedAhead>() is { } ahead)
+        {
+            Task<List<CategoryData>>? parsed = null;
+            lock (ahead)
+            {
+                if (ahead.Parsed is not null && ahead.Json == json) parsed = ahead.Parsed;
+                if (parsed is not null) (ahead.Json, ahead.Parsed) = (null, null);
+            }
+            if (parsed is not null) return parsed.GetAwaiter().GetResult();
+        }
+        return Parse(json);
+    }
+
     private static void Load(CategoryController owner, string? json)
     {
         if (string.IsNullOrEmpty(json))
         {
-            owner._categoryData = Parse(owner._dataDefault);
+            owner._categoryData = Parse(owner.Host, owner._dataDefault);
             return;
         }
         try
         {
-            var incoming = Parse(json);
+            var incoming = Parse(owner.Host, json);
             var unlocked = SavedUnlocks();
             var live = owner._categoryData;
             if (live is not { Count: > 0 })

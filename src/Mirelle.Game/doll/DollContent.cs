@@ -22,13 +22,21 @@ public static class DollContent
     public const string CataloguePath = DataFiles.Catalogue;
     public const string DefaultLooksPath = DataFiles.DefaultLooks;
 
-    private sealed class Holder
+    // Read once; a caller that comes while a worker reads it waits for that read instead of starting another.
+    private sealed class Holder(GameHost host)
     {
-        public SkeletonData? Data;
+        public readonly Lazy<SkeletonData?> Data = new(() => Load(host), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>The doll's skeleton, or null (with a log line) when the content is missing or invalid.</summary>
-    public static SkeletonData? Skeleton(GameHost host) => host.Services.GetOrAdd(static h => new Holder { Data = Load(h) }).Data;
+    public static SkeletonData? Skeleton(GameHost host) => host.Services.GetOrAdd(static h => new Holder(h)).Data.Value;
+
+    /// <summary>Starts reading the skeleton on a worker, so the first doll built does not read it on the frame.</summary>
+    public static Task PrepareSkeleton(GameHost host)
+    {
+        var holder = host.Services.GetOrAdd(static h => new Holder(h));
+        return holder.Data.IsValueCreated ? Task.CompletedTask : Task.Run(() => _ = holder.Data.Value);
+    }
 
     /// <summary>Animation names by index, one a line; a blank line keeps its index and plays nothing.</summary>
     public static string[] Tracks(GameHost host)

@@ -101,6 +101,42 @@ public class CommonWidgetTests
         Assert.Equal(curtain.mySize, curtain.contentRect!.SizeDelta);
     }
 
+    // What the strip's opaque middle hides is reported to the draw list, for the window to put uploads off.
+    [Fact]
+    public void TheCurtainReportsWhatItsMiddleCoversAsItComesAndGoes()
+    {
+        var scene = new UiScene();
+        new UiNode("under") { Anchor = Anchors.Stretch, Image = UiTheme.Current.Shape(Mirelle.Engine.Core.Color.White) }.Build(scene.Canvas);
+        var curtain = Curtain(scene);
+        var list = new Mirelle.Engine.Rendering.DrawList(1080, 1920);
+        scene.Host.BuildDrawList(list);
+        Assert.Equal(0, list.CoveredCount);
+
+        var covered = false;
+        curtain.ShowTransition(null, () => covered = true, 0.5f);
+        scene.Frames(2);
+        scene.Host.BuildDrawList(list);
+        // On its way in the middle's left edge has not reached the left of the screen.
+        Assert.True(list.CoveredCount == 0 || list.CoveredRect.X > 0);
+
+        while (!covered) scene.Frames(1);
+        scene.Host.BuildDrawList(list);
+        Assert.Equal(1, list.CoveredCount);
+        Assert.Equal(0, list.CoveredRect.X, 1);
+        Assert.Equal(0, list.CoveredRect.Y, 1);
+        Assert.Equal(1080, list.CoveredRect.Width, 1);
+        Assert.Equal(1920, list.CoveredRect.Height, 1);
+
+        curtain.HideTransition(null);
+        scene.Seconds(0.1f);
+        scene.Host.BuildDrawList(list);
+        Assert.Equal(0, list.CoveredRect.X, 1);
+        Assert.InRange(list.CoveredRect.Width, 1, 1079);
+        scene.Seconds(TransitionUI.FinishDuration);
+        scene.Host.BuildDrawList(list);
+        Assert.Equal(0, list.CoveredCount);
+    }
+
     [Fact]
     public void AnEarlyHideWaitsForTheCoverAndOneMoreFrame()
     {

@@ -74,6 +74,34 @@ public class CategoryControllerTests
         Assert.Equal(["Hair_01", "Hair_02"], ItemNames("02_Hair"));
     }
 
+    // The start-up parses the built-in text on a worker; only a load of that very text may take the result.
+    [Fact]
+    public void ACatalogueParsedAheadServesOnlyALoadOfTheSameText()
+    {
+        var scene = new DollScene();
+        CategoryController.ParseAhead(scene.Game.Host, Remote);
+        CategoryController.Init("""[ { "categoryName": "02_Hair", "listItem": [ { "itemName": "Hair_01", "categoryName": "02_Hair" } ] } ]""");
+        Assert.Equal(["02_Hair"], Names());
+
+        CategoryController.ParseAhead(scene.Game.Host, Remote);
+        CategoryController.Init(Remote);
+        Assert.Equal(["02_Hair"], Names());
+        Assert.Equal(["Hair_01"], ItemNames("02_Hair"));
+    }
+
+    [Fact]
+    public void AMalformedTextParsedAheadFailsItsLoadAsItWouldHaveOnTheFrame()
+    {
+        var scene = new DollScene();
+        CategoryController.ParseAhead(scene.Game.Host, "{ not json");
+        using var log = new LogCapture();
+
+        CategoryController.Init("{ not json");
+
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text == "Parse json category error!!! Change to use data default");
+        Assert.Equal(11, CategoryController.CategoryData.Count);
+    }
+
     [Fact]
     public void AnEmptyRemoteValueReloadsTheBuiltInCatalogue()
     {

@@ -9,17 +9,53 @@ using VelmoraSDK;
 [Collection(ProcessStateCollection.Name)]
 public class StartupTests
 {
+    // Two end-of-frame waits, then the main scene is built a part a frame (five frames) behind the launch
+    // picture, and switched on in the frame of its last part.
     [Fact]
-    public void LaunchSceneWaitsTwoEndOfFramesThenLoadsTheMainScene()
+    public void LaunchPictureStaysWhileTheMainSceneIsBuiltOverFramesThenTheLoadingScreenTakesOver()
     {
         var game = new StartupHost();
         Assert.Equal(GameSetup.LaunchSceneIndex, game.Host.ActiveScene!.BuildIndex);
-        game.Frames(1);
+        game.Frames(6);
         Assert.Equal(GameSetup.LaunchSceneIndex, game.Host.ActiveScene!.BuildIndex);
-        game.Frames(3);
+        Assert.Contains(game.Host.DrawOrder, g => g.Path == "LaunchCanvas/background" && g.ActiveInHierarchy);
+        Assert.Null(UIManager.Instance);
+        game.Frames(1);
         Assert.Equal(GameSetup.MainSceneIndex, game.Host.ActiveScene!.BuildIndex);
         Assert.True(game.Loading.IsVisible);
         Assert.True(game.Ui.isFirstLoading);
+    }
+
+    // The window spreads the main scene's Start calls over frames; the loading screen's rules hold all the same.
+    [Fact]
+    public void WithAStartBudgetTheLaunchPictureStaysUntilEveryStartHasRunAndTheFallbackStillClosesAfterNineSeconds()
+    {
+        var game = new StartupHost().WithoutServiceAnswers();
+        // Every look at the clock is 4 ms later: a 10 ms budget runs three Start calls a frame.
+        var clock = 0.0;
+        game.Host.BudgetClock = () => clock += 4;
+        game.Host.StartBudgetMs = 10;
+        game.Frames(7);
+        Assert.Equal(GameSetup.MainSceneIndex, game.Host.ActiveScene!.BuildIndex);
+        // Held frames keep the launch picture; the first frame drawn from the main scene shows the loading screen.
+        var held = 0;
+        while (game.Host.DrawOrder.Any(g => g.Path == "LaunchCanvas/background") && held < 100)
+        {
+            game.Frames(1);
+            held++;
+        }
+        Assert.InRange(held, 3, 99);
+        Assert.Contains(game.Host.DrawOrder, g => g.Path == "BGCanvas/LoadingScreen");
+        Assert.True(game.Loading.IsVisible);
+        Assert.True(game.Ui.isFirstLoading);
+
+        game.Seconds(8.9f);
+        Assert.True(game.Loading.IsVisible);
+        Assert.False(game.HomeVisible);
+        game.Seconds(1.3f);
+        Assert.False(game.Loading.IsVisible);
+        Assert.True(game.HomeVisible);
+        Assert.False(game.Ui.isFirstLoading);
     }
 
     [Fact]

@@ -3,6 +3,8 @@ namespace CoreUI;
 using System.Numerics;
 using Mirelle.Assets;
 using Mirelle.Engine;
+using Mirelle.Engine.Core;
+using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Tweens;
@@ -12,7 +14,7 @@ using Mirelle.Engine.Ui;
 /// The one full-screen curtain that covers every change of screen: it slides in from the right, runs the
 /// mid-point action once it covers the screen, and slides out to the left when the new screen is ready.
 /// </summary>
-public sealed class TransitionUI : Component
+public sealed class TransitionUI : Component, IDrawable
 {
     /// <summary>Width of the strip's leading edge that is still off the left of the screen when it covers.</summary>
     public const float LeadingEdge = 918f;
@@ -128,6 +130,24 @@ public sealed class TransitionUI : Component
     {
         isLoading = false;
         isGoingMid = false;
+    }
+
+    /// <summary>
+    /// Before the strip is drawn: the part of the canvas its opaque middle (between the two edges) covers, so the
+    /// window may put off uploading what is drawn under it this frame.
+    /// </summary>
+    public void Draw(DrawContext context)
+    {
+        if (contentRect is null || GameObject.Transform is not RectTransform own) return;
+        var rect = own.Rect;
+        var left = Math.Max(0f, contentRect.AnchoredPosition.X + LeadingEdge);
+        var right = Math.Min(rect.Width, contentRect.AnchoredPosition.X + mySize.X - TrailingEdge);
+        if (right <= left || mySize.Y < rect.Height) return;
+        var m = context.RectToCanvas(new RectF(rect.X + left, rect.Y, right - left, rect.Height));
+        var (a, b) = (Vector2.Transform(Vector2.Zero, m), Vector2.Transform(Vector2.One, m));
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        context.List.Covers(new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y));
     }
 
     private void KillStrip()

@@ -4,6 +4,7 @@ using System.Numerics;
 using Mirelle.Assets;
 using Mirelle.Engine;
 using Mirelle.Engine.Core;
+using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Routines;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Ui;
@@ -52,6 +53,10 @@ public sealed class LoadingScreen : Component
         var frameSprite = sprites.Get(ProgressFrameSprite);
         var fillSprite = sprites.Get(ProgressFillSprite);
         var screen = new LoadingScreen();
+        // The bar's pictures are first drawn when the screen shows; they are made ready while the scene is built.
+        var warmup = TextureWarmup.Of(host);
+        warmup.Request(frameSprite?.Texture);
+        warmup.Request(fillSprite?.Texture);
         var frame = theme.PictureOr(frameSprite, theme.Palette.BarFrame);
         if (frameSprite is null) frame.CornerRadius = theme.Radius.Pill(BarSize.Y);
         else frame.Type = ImageType.Sliced;
@@ -122,6 +127,8 @@ public sealed class LoadingScreen : Component
         });
 
         countTimeHide = FallbackCloseTime;
+        // The curtain that closes this screen is made ready while it shows.
+        TextureWarmup.Of(Host).Request(UiSprites.For(Host).Get(SpriteNames.Curtain)?.Texture);
         ui.SpawnHomeScreen();
         UpdateProgress();
     }

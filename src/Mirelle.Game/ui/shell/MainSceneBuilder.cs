@@ -7,7 +7,9 @@ using SimpleDoll;
 
 /// <summary>
 /// The main scene: the long-lived managers, the background canvas (backgrounds and the loading screen,
-/// drawn behind the doll), the screen canvas and the top canvas (toast, tap feedback, fade).
+/// drawn behind the doll), the screen canvas and the top canvas (toast, tap feedback, fade). It is built a
+/// part a frame behind the launch scene's picture, so no frame of the start-up stalls on the whole build;
+/// the roots are switched on together once every part exists.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -16,7 +18,7 @@ public static class MainSceneBuilder
     public const int ScreenOrder = 20;
     public const int TopOrder = 30;
 
-    public static void Build(Scene scene)
+    public static IEnumerable<SceneBuildStep> Build(Scene scene)
     {
         var host = scene.Host;
         var assembly = new SceneAssembly(scene);
@@ -25,16 +27,19 @@ public static class MainSceneBuilder
         db.SetAuthoredContent(LeaderboardFile.Load(host), db.newItems);
         CoreSound.SoundManager.Create(assembly.Root("SoundManager"));
         assembly.Root("CategoryController").AddComponent<CategoryController>()._dataDefault = DollContent.Catalogue(host);
+        yield return SceneBuildStep.NextFrame;
         var ui = assembly.Root("UIManager").AddComponent<UIManager>();
         ui.defaultItems = Pictures.ResourceText(host, DollContent.DefaultLooksPath) ?? "";
         var player = assembly.Root("Player", sortOrder: CharacterOrder);
         player.Layer = RenderLayer.Character;
         ui.player = DollContent.Build(player, isGetDataMain: true);
+        yield return SceneBuildStep.NextFrame;
         SnapshotRig.Build(assembly, ui.player);
         var spawner = assembly.Root("AddressablesManager").AddComponent<AddressablesManager>();
         SpawnTable.RegisterTemplates(spawner.Templates);
         var sdk = assembly.Root("SDK");
         VelmoraSDK.SdkObject.Build(sdk);
+        yield return SceneBuildStep.NextFrame;
 
         var theme = UiTheme.Current;
         var bgCanvas = assembly.Root("BGCanvas", isUi: true, BackgroundOrder);
@@ -44,6 +49,7 @@ public static class MainSceneBuilder
         // Rooms sit on the background, behind the doll and under the loading screen.
         spawner.furnitureTrans = Layer(bgCanvas, "FurnitureRooms");
         ui.loadingScr = LoadingScreen.Create(bgCanvas, host);
+        yield return SceneBuildStep.NextFrame;
 
         var canvas = assembly.Root("Canvas", isUi: true, ScreenOrder);
         canvas.AddComponent<Canvas>();
@@ -70,6 +76,7 @@ public static class MainSceneBuilder
         }.Build(top);
         ui.touchVfx = DoubleVFXController.CreateTapEffect(top);
 
+        yield return SceneBuildStep.Replace;
         assembly.Activate();
     }
 

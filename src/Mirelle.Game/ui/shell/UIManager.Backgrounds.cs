@@ -172,7 +172,12 @@ public sealed partial class UIManager
     public void PreloadUIBackgrounds()
     {
         foreach (var name in UiBackgrounds)
-            DecodeInto(PicturePaths.Background(name), sprite => dicBackground.Preload(name, sprite), peek: true);
+            DecodeInto(PicturePaths.Background(name), sprite =>
+            {
+                dicBackground.Preload(name, sprite);
+                // The loading screen hands over to home: its background is made ready behind it.
+                if (name == HOME_BG && isFirstLoading) TextureWarmup.Of(Host).Request(sprite.Texture);
+            }, peek: true);
     }
 
     public void WaitBackgroundRemoteConfig() => StartRoutine(PreloadThemesWhenAnnounced());
