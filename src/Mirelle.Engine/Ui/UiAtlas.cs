@@ -40,7 +40,7 @@ public sealed class UiAtlas
 
     /// <param name="maxPages">Pages without kept pieces the passing ones may fill before a fresh start.</param>
     /// <param name="maxKeptPages">Pages that may hold kept pieces; a picture that finds no room in them is refused.</param>
-    public UiAtlas(int maxPages = 4, int maxKeptPages = 6)
+    public UiAtlas(int maxPages = 4, int maxKeptPages = 4)
     {
         _maxPages = Math.Max(1, maxPages);
         _maxKeptPages = Math.Max(0, maxKeptPages);

@@ -38,14 +38,17 @@ public class UiSpritesTests : IDisposable
     [Fact]
     public void ASmallSpriteIsCutFromTheSharedPageAndEveryHostGetsTheSameCopy()
     {
-        var dot = UiSprites.For(Host()).Get("dot")!;
+        // An atlas of this test's own: the shared one may be full of what other tests put there.
+        var atlas = new UiAtlas();
+        GameHost WithAtlas() { var h = Host(); h.Services.GetOrAdd(_ => atlas); return h; }
+        var dot = UiSprites.For(WithAtlas()).Get("dot")!;
         Assert.Equal(UiAtlas.PageSide, dot.Texture.Width);
         Assert.Equal((4f, 4f), (dot.Width, dot.Height));
         Assert.Equal(new Vector4(1, 0, 1, 0), dot.Border);
         Assert.Equal("dot", dot.Name);
         Assert.Equal([77, 77, 77, 77], new[] { RedAt(dot, 0, 0), RedAt(dot, 3, 0), RedAt(dot, 0, 3), RedAt(dot, 3, 3) });
 
-        var again = UiSprites.For(Host()).Get("dot")!;
+        var again = UiSprites.For(WithAtlas()).Get("dot")!;
         Assert.Same(dot.Texture, again.Texture);
         Assert.Equal(dot.Source, again.Source);
     }

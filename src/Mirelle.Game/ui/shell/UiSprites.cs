@@ -17,10 +17,17 @@ public sealed class UiSprites
 {
     public const string ManifestPath = DataFiles.UiManifest;
 
-    /// <summary>Pictures with both sides up to this go into the shared atlas; bigger ones keep a texture of their own.</summary>
-    public const int AtlasMaxSide = 256;
+    /// <summary>
+    /// Pictures with both sides up to this go into the shared atlas; bigger ones keep a texture of their own. It takes in
+    /// the home screen's buttons and counter frames: measured in the window, 256 left them out and saved fewer draw calls.
+    /// </summary>
+    public const int AtlasMaxSide = 420;
 
     private readonly GameHost _host;
+
+    // The process's shared atlas, unless the host was given one of its own (tests that must not depend on what
+    // other hosts of the process put there).
+    private readonly UiAtlas _atlas;
     private readonly Dictionary<string, (string File, Vector4 Border)> _entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> _decoded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PictureDecoder> _decoding = new(StringComparer.Ordinal);
@@ -32,6 +39,7 @@ public sealed class UiSprites
     private UiSprites(GameHost host)
     {
         _host = host;
+        _atlas = host.Services.Get<UiAtlas>() ?? UiAtlas.Shared;
         var text = Pictures.ResourceText(host, ManifestPath);
         if (text is null) return;
         try
@@ -91,7 +99,7 @@ public sealed class UiSprites
         {
             if (_manifestRead) Log.Warning($"UI sprite unknown: {name}");
         }
-        else if (AtlasKey(entry.File) is { } key && UiAtlas.Shared.TryGetPicture(key, out var page, out var source))
+        else if (AtlasKey(entry.File) is { } key && _atlas.TryGetPicture(key, out var page, out var source))
             sprite = new Sprite(page, source, entry.Border, name);
         else if (Pictures.Resource(_host, entry.File) is { } picture)
             sprite = Shared(picture.Texture, entry, name);
@@ -119,7 +127,7 @@ public sealed class UiSprites
     private Sprite Shared(Texture2D picture, (string File, Vector4 Border) entry, string name)
     {
         if (picture.Width <= AtlasMaxSide && picture.Height <= AtlasMaxSide && AtlasKey(entry.File) is { } key
-            && UiAtlas.Shared.TryAddPicture(key, picture.Pixels, picture.Width, picture.Height, out var page, out var source))
+            && _atlas.TryAddPicture(key, picture.Pixels, picture.Width, picture.Height, out var page, out var source))
             return new Sprite(page, source, entry.Border, name);
         return new Sprite(picture, border: entry.Border, name: name);
     }
