@@ -109,6 +109,28 @@ public class StartupTests
         Assert.True(game.HomeVisible);
     }
 
+    // The home screen's build is kept off the loading screen's first, busiest frames, yet done long before
+    // the curtain can hand over; even a close asked for on the first frame ends on the home screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHomeScreenIsBuiltBehindTheLoadingScreenAfterItsFirstFrames(bool closeAtOnce)
+    {
+        var game = new StartupHost().ToMainScene();
+        Assert.True(game.Loading.IsVisible);
+        if (closeAtOnce) game.Ui.EndFirstLoading(false);
+        game.Frames(LoadingScreen.HomeBuildDelayFrames - 2);
+        Assert.Null(game.Ui.homeScr);
+        game.Frames(4);
+        Assert.NotNull(game.Ui.homeScr);
+        Assert.True(game.Loading.IsVisible);
+        Assert.False(game.HomeVisible);
+
+        game.Seconds(closeAtOnce ? 2f : 11f);
+        Assert.False(game.Loading.IsVisible);
+        Assert.True(game.HomeVisible);
+    }
+
     [Fact]
     public void ACloseWithoutTheRuleStartsAtOnceAndALateRequestIsIgnored()
     {

@@ -25,6 +25,12 @@ public sealed class LoadingScreen : Component
     /// <summary>Seconds the curtain takes to cover the screen when loading ends.</summary>
     public const float CloseTransitionTime = 1f;
 
+    /// <summary>
+    /// Frames the screen shows before the home screen is built behind it: well before the curtain can
+    /// come (<see cref="CloseTransitionTime"/> at least), well after the start-up's uploads.
+    /// </summary>
+    public const int HomeBuildDelayFrames = 30;
+
     public const string BackgroundSprite = SpriteNames.LoadingBackground;
     public const string FallbackBackgroundPicture = PicturePaths.BackgroundFolder + BackgroundNames.Home + PicturePaths.BackgroundExtension;
     public const string LogoSprite = SpriteNames.Logo;
@@ -129,7 +135,9 @@ public sealed class LoadingScreen : Component
         countTimeHide = FallbackCloseTime;
         // The curtain that closes this screen is made ready while it shows.
         TextureWarmup.Of(Host).Request(UiSprites.For(Host).Get(SpriteNames.Curtain)?.Texture);
-        ui.SpawnHomeScreen();
+        // The home screen is built behind this one once its own first frames (the first look on the doll, the
+        // curtain's and the home background's uploads) are past, so that build gets a frame to itself.
+        ui.StartDelayAction(HomeBuildDelayFrames, ui.SpawnHomeScreen);
         UpdateProgress();
     }
 
