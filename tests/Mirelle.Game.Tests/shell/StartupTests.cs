@@ -109,14 +109,17 @@ public class StartupTests
         Assert.True(game.HomeVisible);
     }
 
-    // The home screen's build is kept off the loading screen's first, busiest frames, yet done long before
-    // the curtain can hand over; even a close asked for on the first frame ends on the home screen.
+    // Spreading the start-up keeps the home screen's build off the loading screen's first, busiest frames, yet
+    // does it long before the curtain can hand over; even a close asked for on the first frame ends on home.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheHomeScreenIsBuiltBehindTheLoadingScreenAfterItsFirstFrames(bool closeAtOnce)
+    public void WithAStartBudgetTheHomeScreenIsBuiltBehindTheLoadingScreenAfterItsFirstFrames(bool closeAtOnce)
     {
-        var game = new StartupHost().ToMainScene();
+        var game = new StartupHost();
+        game.Host.StartBudgetMs = 1000;
+        game.Frames(7);
+        for (var held = 0; held < 100 && !game.Host.DrawOrder.Any(g => g.Path == "BGCanvas/LoadingScreen"); held++) game.Frames(1);
         Assert.True(game.Loading.IsVisible);
         if (closeAtOnce) game.Ui.EndFirstLoading(false);
         game.Frames(LoadingScreen.HomeBuildDelayFrames - 2);

@@ -26,8 +26,9 @@ public sealed class LoadingScreen : Component
     public const float CloseTransitionTime = 1f;
 
     /// <summary>
-    /// Frames the screen shows before the home screen is built behind it: well before the curtain can
-    /// come (<see cref="CloseTransitionTime"/> at least), well after the start-up's uploads.
+    /// Frames the screen shows before the home screen is built behind it, when the host spreads the start-up:
+    /// well before the curtain can hand over (<see cref="CloseTransitionTime"/> at least), well after the
+    /// start-up's uploads.
     /// </summary>
     public const int HomeBuildDelayFrames = 30;
 
@@ -135,9 +136,11 @@ public sealed class LoadingScreen : Component
         countTimeHide = FallbackCloseTime;
         // The curtain that closes this screen is made ready while it shows.
         TextureWarmup.Of(Host).Request(UiSprites.For(Host).Get(SpriteNames.Curtain)?.Texture);
-        // The home screen is built behind this one once its own first frames (the first look on the doll, the
-        // curtain's and the home background's uploads) are past, so that build gets a frame to itself.
-        ui.StartDelayAction(HomeBuildDelayFrames, ui.SpawnHomeScreen);
+        // A host that spreads the start-up over frames gets the home screen built behind this one once its own
+        // first frames (the first look on the doll, the curtain's and the home background's uploads) are past,
+        // so that build has a frame to itself; otherwise it is built at once, as before.
+        if (Host.StartBudgetMs is null) ui.SpawnHomeScreen();
+        else ui.StartDelayAction(HomeBuildDelayFrames, ui.SpawnHomeScreen);
         UpdateProgress();
     }
 
