@@ -405,6 +405,21 @@ public sealed partial class CharacterController : Component
         }
     }
 
+    /// <summary>
+    /// Starts reading, on workers, the atlas pages <paramref name="outfit"/> draws from, without showing it: a
+    /// look known ahead then does not wait on its pages when it comes into view.
+    /// </summary>
+    public void PrefetchLook(string outfit)
+    {
+        if (Figure is not { } skeleton || string.IsNullOrEmpty(outfit)) return;
+        foreach (var entry in outfit.Split(LOOK_SEPARATOR))
+        {
+            if (entry.Length <= SlotDigits || !int.TryParse(entry.AsSpan(0, SlotDigits), out var slot) || slot > MISC || slot == POSE) continue;
+            if (skeleton.Data.FindSkin(entry) is not { } skin) continue;
+            foreach (var e in skin.Entries) e.Attachment.Region?.Texture?.Prefetch();
+        }
+    }
+
     /// <summary>The current outfit string.</summary>
     public string GetDataAllItem() => string.Join(LOOK_SEPARATOR, combinedSkins);
 

@@ -127,6 +127,8 @@ public sealed class LoadingScreen : Component
         GameObject.SetActive(true);
 
         var look = ui.RandomDefaultLook();
+        // Put on a frame later; its pages start reading now.
+        ui.PrefetchLook(look);
         ui.StartDelayAction(1, () =>
         {
             ui.QuickSetItemOnPlayer(look);
@@ -185,6 +187,8 @@ public sealed class LoadingScreen : Component
     public void DelayToHide()
     {
         var ui = Ui;
+        // The saved look goes on the doll behind the curtain; its pages read while the curtain comes.
+        ui.PrefetchHomeLook();
         ui.ShowTransition(
             () => Log.Info("loading screen: curtain in"),
             () =>
