@@ -40,6 +40,11 @@ public class CharacterOutfitTests
         doll.PrefetchLook(DefaultLook.Replace("BASE,BASE,13_Pants", "BASE,12_Skirt/Skirt_02,13_Pants"));
         Assert.True(SpinWait.SpinUntil(() => page.HasPixels, TimeSpan.FromSeconds(5)));
         Assert.Equal(1, reads);
+        // The page is asked for once however many parts it holds, and is made ready to draw.
+        var warmup = Mirelle.Engine.Rendering.TextureWarmup.Of(scene.Game.Host);
+        var asked = new List<Mirelle.Engine.Rendering.Texture2D>();
+        while (warmup.TryTake(out var t)) asked.Add(t);
+        Assert.Equal(1, asked.Count(t => ReferenceEquals(t, page)));
         Assert.Null(DollScene.Shown(doll, "SKIRT"));
         Assert.Equal(worn, doll.GetDataAllItem());
     }
