@@ -105,11 +105,13 @@ public sealed class DollGenerator : IContentGenerator
         var next = -1;
         // The skeleton's files are only written, never read back here: encode them while the pictures are drawn.
         var figureFiles = Task.Run(() => WriteFigure(output, art, items));
+        // Every worker draws the same doll parts: each part is converted for drawing once, not once per worker.
+        using var partImages = new SkiaImageShare();
         try
         {
             Parallel.For(0, Math.Min(PictureWorkers, jobs.Count), _ =>
             {
-                using var renderer = new SkiaRenderer();
+                using var renderer = new SkiaRenderer(partImages);
                 for (var j = Interlocked.Increment(ref next); j < jobs.Count; j = Interlocked.Increment(ref next)) jobs[j](renderer);
             });
         }

@@ -120,7 +120,14 @@ public static class ContentBuilder
         var staging = location.Root + ContentCache.BuildingSuffix + Environment.ProcessId;
         if (Directory.Exists(staging)) Directory.Delete(staging, recursive: true);
         var output = new ContentOutput(Path.Combine(staging, "Assets"), Path.Combine(staging, "Resources"));
-        GenerateSideBySide(generators, output, progress);
+        var gen2Before = GC.CollectionCount(2);
+        var gen0Before = GC.CollectionCount(0);
+        var pausedBefore = GC.GetTotalPauseDuration();
+        var allocBefore = GC.GetTotalAllocatedBytes();
+        using (BuildCollectorPause.Begin()) GenerateSideBySide(generators, output, progress);
+        // What the collector cost the build: large buffers set off full collections that hold up every generator.
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"content: {GC.CollectionCount(0) - gen0Before} collections ({GC.CollectionCount(2) - gen2Before} full), {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0} ms paused, {(GC.GetTotalAllocatedBytes() - allocBefore) >> 20} MB allocated"));
         ContentCache.Seal(staging, location.Version);
         var published = ContentCache.Publish(staging, location);
         Log.Info($"content {location.Version} built in {published.Root}");

@@ -22,18 +22,20 @@ internal sealed class ContentManifest
     /// <summary>Lists and hashes every file under the asset and resource folders of <paramref name="root"/>.</summary>
     public static ContentManifest Scan(string root)
     {
-        var entries = new List<ManifestEntry>();
+        var files = new List<string>();
         foreach (var folder in BuiltFolders)
         {
             var full = Path.Combine(root, folder);
-            if (!Directory.Exists(full)) continue;
-            foreach (var file in Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories))
-            {
-                var relative = Path.GetRelativePath(root, file).Replace('\\', '/');
-                entries.Add(new ManifestEntry(relative, new FileInfo(file).Length, HashFile(file)));
-            }
+            if (Directory.Exists(full)) files.AddRange(Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories));
         }
-        entries.Sort((a, b) => string.CompareOrdinal(a.Path, b.Path));
+        // A cold start waits for this after the build: the files are hashed side by side.
+        var entries = new ManifestEntry[files.Count];
+        Parallel.For(0, files.Count, i =>
+        {
+            var relative = Path.GetRelativePath(root, files[i]).Replace('\\', '/');
+            entries[i] = new ManifestEntry(relative, new FileInfo(files[i]).Length, HashFile(files[i]));
+        });
+        Array.Sort(entries, (a, b) => string.CompareOrdinal(a.Path, b.Path));
         return new ContentManifest(entries);
     }
 

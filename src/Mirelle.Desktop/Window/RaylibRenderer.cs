@@ -65,6 +65,9 @@ public sealed class RaylibRenderer : IDisposable
 
     public int CachedTextureCount => _textures.Count;
 
+    /// <summary>Bytes of texels the window holds on the GPU.</summary>
+    public long GpuBytes => _textures.GpuBytes;
+
     /// <summary>The GPU copies of the textures, for uploads made ahead of their first draw.</summary>
     public RaylibTextureCache Textures => _textures;
 

@@ -1,12 +1,17 @@
 namespace Mirelle.Desktop.Window;
 
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Mirelle.Desktop.Hosting;
+using Mirelle.Engine.Core;
+
 /// <summary>
 /// One full, compacting collection each time the home screen has taken input for a few seconds after
 /// being away (start-up included). Start-up and the other screens churn through picture buffers and
 /// scene objects; what they leave is mostly free space, which the collector would otherwise keep
 /// committed for the rest of the run. About 10 ms, at a calm moment.
 /// </summary>
-public sealed class SettledCompaction
+public sealed partial class SettledCompaction
 {
     /// <summary>How long home must have taken input, so its own opening is over.</summary>
     public const double DelayMs = 5_000;
@@ -14,9 +19,13 @@ public sealed class SettledCompaction
     // Home is looked for once a second, not every frame: the look-up walks the scene.
     private const double ProbeEveryMs = 1_000;
 
+    /// <summary>When home has been up this long, the memory figures are logged once more: idle GPU copies are gone by then.</summary>
+    public const double ReportMs = 45_000;
+
     private double? _probedAt;
     private double? _homeSince;
     private bool _collectedThisVisit;
+    private bool _reportedThisVisit;
 
     /// <summary>Collections asked for so far.</summary>
     public int Count { get; private set; }
@@ -30,6 +39,7 @@ public sealed class SettledCompaction
         {
             _homeSince = null;
             _collectedThisVisit = false;
+            _reportedThisVisit = false;
             return false;
         }
         _homeSince ??= nowMs;
@@ -39,5 +49,49 @@ public sealed class SettledCompaction
         return true;
     }
 
-    public static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    /// <summary>True once a visit home, <see cref="ReportMs"/> after it began (as last probed by <see cref="Tick"/>).</summary>
+    public bool ReportDue(double nowMs)
+    {
+        if (_homeSince is not { } since || _reportedThisVisit || nowMs - since < ReportMs) return false;
+        _reportedThisVisit = true;
+        return true;
+    }
+
+    /// <summary>Collects, then logs what stays, so the memory a visit leaves behind can be read from the log.</summary>
+    public static void Collect(long gpuBytes = -1, int gpuTextures = -1)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNativeHeap();
+        Log.Info(Figures("settled", gpuBytes, gpuTextures));
+    }
+
+    // The pictures decoded on workers and the GL storage freed while away leave free pages inside the C
+    // heap's arenas, which glibc keeps unless asked to hand them back.
+    private static void TrimNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: its allocator has its own rules.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+
+    /// <summary>Logs the same figures without collecting.</summary>
+    public static void Report(long gpuBytes, int gpuTextures) => Log.Info(Figures("home a while", gpuBytes, gpuTextures));
+
+    // The managed heap, what the collector keeps committed, the GPU copies and the resident set.
+    private static string Figures(string what, long gpuBytes, int gpuTextures)
+    {
+        var info = GC.GetGCMemoryInfo();
+        var gpu = gpuBytes < 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", gpu {gpuBytes / 1e6:0.0} MB in {gpuTextures} textures");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{what}: managed {GC.GetTotalMemory(false) / 1e6:0.0} MB, committed {info.TotalCommittedBytes / 1e6:0.0} MB{gpu}, resident {ResidentMemory.Megabytes() ?? -1:0} MB");
+    }
 }

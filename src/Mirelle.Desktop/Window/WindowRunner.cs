@@ -177,7 +177,9 @@ public static class WindowRunner
                 return 0;
             }
             if (runner is { IsFinished: true }) break;
-            if (compaction.Tick(StartupClock.MillisecondsSinceProcessStart(), () => HomeTakesInput())) SettledCompaction.Collect();
+            var now = StartupClock.MillisecondsSinceProcessStart();
+            if (compaction.Tick(now, () => HomeTakesInput())) SettledCompaction.Collect(renderer.GpuBytes, renderer.CachedTextureCount);
+            else if (compaction.ReportDue(now)) SettledCompaction.Report(renderer.GpuBytes, renderer.CachedTextureCount);
         }
 
         if (runner is null || script is null) return 0;

@@ -34,9 +34,11 @@ public static class ImageCodec
         if (ReadFile(path) is not { } bytes) return null;
         var name = Path.GetFileName(path);
         if (DecodePixels(bytes, name) is not { } d) return null;
-        return reloadable
-            ? new Texture2D(d.Width, d.Height, () => Reread(path, name, stamp, d.Width, d.Height), d.Pixels, name)
-            : new Texture2D(d.Width, d.Height, d.Pixels, name);
+        if (!reloadable) return new Texture2D(d.Width, d.Height, d.Pixels, name);
+        // The source may capture the size only: capturing the decoded result would keep its pixels alive
+        // for as long as the texture, whatever DropPixels does.
+        var (width, height) = (d.Width, d.Height);
+        return new Texture2D(width, height, () => Reread(path, name, stamp, width, height), d.Pixels, name);
     }
 
     /// <summary>

@@ -130,6 +130,15 @@ public sealed partial class CharacterController
         _bgImg.GameObject.SetActive(_bgImg.Sprite is not null);
     }
 
+    // The draw list was taken with the picture in it; holding it longer would keep a background the
+    // cache has let go of, and its pixels, alive.
+    private void ClearBgToShoot()
+    {
+        if (_bgImg is null || _bgImg.IsDestroyed) return;
+        _bgImg.Sprite = null;
+        _bgImg.GameObject.SetActive(false);
+    }
+
     private IEnumerator<object?> Shoot(RenderTexture? target, Camera? camera, Action<Texture2D> success, Action fail, Action? end)
     {
         if (target is null || camera is null || camera.IsDestroyed)
@@ -148,6 +157,7 @@ public sealed partial class CharacterController
         var painting = camera.IsDestroyed ? Task.FromResult(false) : camera.RenderOnWorker();
         if (Host.WaitForLoads) ((IAsyncResult)painting).AsyncWaitHandle.WaitOne();
         while (!painting.IsCompleted) yield return null;
+        ClearBgToShoot();
         Texture2D? shot = null;
         try
         {

@@ -81,6 +81,25 @@ public class SynthTests
         Assert.Contains(apart.Left, s => s != 0);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    public void AnEffectWorkedOutInPlaceGivesTheSameSamplesAsACopy(int channels, bool loops)
+    {
+        var input = new SampleBuffer(5000, channels, loops);
+        var noise = new Noise(9);
+        for (var c = 0; c < channels; c++)
+            for (var i = 0; i < input.Frames; i += 5) input.Channels[c][i] = (float)noise.Sample();
+
+        var copied = Fx.Render(new PingPongDelay(700, 0.45), input);
+        Fx.Apply(new PingPongDelay(700, 0.45), input);
+
+        for (var c = 0; c < channels; c++) Assert.Equal(copied.Channels[c], input.Channels[c]);
+        Assert.Contains(input.Left, s => s != 0);
+    }
+
     [Fact]
     public void PanKeepsPowerAndPlacesTheSound()
     {

@@ -34,6 +34,24 @@ public sealed class ReloadablePixelsTests : IDisposable
     }
 
     [Fact]
+    public void Dropped_pixels_of_a_loaded_picture_are_left_to_the_collector()
+    {
+        using var loaded = ImageCodec.Load(Write("d.png", Solid(64, 64, Color.White)))!;
+        var decoded = Decoded(loaded);
+        Assert.True(loaded.DropPixels());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        // Nothing but the texture held them: if its reload source kept them, dropping would free nothing.
+        Assert.False(decoded.TryGetTarget(out _));
+        GC.KeepAlive(loaded);
+    }
+
+    // Out of line, so no local of the test method keeps the array.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<byte[]> Decoded(Texture2D texture) => new(texture.Pixels);
+
+    [Fact]
     public void A_deferred_picture_reads_nothing_until_asked_and_prefetch_fills_it()
     {
         using var original = Solid(6, 6, Color.FromBytes(10, 200, 30));

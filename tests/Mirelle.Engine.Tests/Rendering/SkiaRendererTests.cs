@@ -213,6 +213,87 @@ public class SkiaRendererTests
         Assert.Equal(0, renderer.CachedTextureCount);
     }
 
+    private static DrawList Drawing(params Texture2D[] textures)
+    {
+        var list = NewList(Color.Black);
+        foreach (var t in textures) list.Quad(t, DrawList.RectTransform(new RectF(0, 0, 200, 200)), Color.White);
+        return list;
+    }
+
+    [Fact]
+    public void Converted_textures_stay_within_the_budget_the_least_recently_drawn_leaving_first()
+    {
+        // 16 x 16 texels are 1 KiB: the budget holds two.
+        var textures = Enumerable.Range(0, 4).Select(i => Solid(16, 16, new Color(i / 4f, 0, 0))).ToArray();
+        const long unit = 16 * 16 * 4;
+        using var renderer = new SkiaRenderer(textureBudgetBytes: 2 * unit);
+        foreach (var t in textures) renderer.RenderToBitmap(Drawing(t), 8, 8).Dispose();
+        // Before each render the cache is cut back to the budget; the render then adds its own.
+        Assert.Equal(3 * unit, renderer.CachedTextureBytes);
+
+        // The first left before the fourth was drawn; drawing it again converts it anew, and trimming to the
+        // budget then keeps the two drawn last: it and the fourth.
+        renderer.RenderToBitmap(Drawing(textures[0]), 8, 8).Dispose();
+        renderer.TrimTextures(2 * unit);
+        Assert.Equal(2, renderer.CachedTextureCount);
+        using (var again = renderer.RenderToBitmap(Drawing(textures[0], textures[3]), 8, 8)) AssertPixel(again, 4, 4, 191, 0, 0);
+        Assert.Equal(2 * unit, renderer.CachedTextureBytes);
+    }
+
+    [Fact]
+    public void One_render_larger_than_the_budget_keeps_what_it_draws_until_the_next()
+    {
+        var textures = Enumerable.Range(0, 3).Select(_ => Solid(16, 16, Color.White)).ToArray();
+        using var renderer = new SkiaRenderer(textureBudgetBytes: 0);
+        renderer.RenderToBitmap(Drawing(textures), 8, 8).Dispose();
+        Assert.Equal(3, renderer.CachedTextureCount);
+
+        renderer.TrimTextures(0);
+        Assert.Equal(0, renderer.CachedTextureCount);
+        Assert.Equal(0, renderer.CachedTextureBytes);
+    }
+
+    [Fact]
+    public void The_hosts_offscreen_renderer_keeps_no_pictures_between_snapshots()
+    {
+        using var background = Solid(64, 64, Blue);
+        var offscreen = new OffscreenRenderer();
+        using var shot = offscreen.Draw(Drawing(background), 10, 10, "shot");
+        Assert.Equal(255, shot.Pixels[2]);
+        Assert.Equal(0, offscreen.HeldTextureCount);
+    }
+
+    [Fact]
+    public void Renderers_sharing_images_draw_at_once_exactly_as_one_alone_and_still_see_changes()
+    {
+        var texture = Split(16, 16, new Color(1, 0.5f, 0.2f, 0.4f), new Color(0.1f, 0.3f, 1, 0.8f));
+        var list = NewList(Color.Black);
+        list.Quad(texture, RotatedQuarter(), new Color(1, 1, 1, 0.7f));
+        byte[] alone;
+        using (var renderer = new SkiaRenderer())
+        using (var bitmap = renderer.RenderToBitmap(list, 64, 64)) alone = bitmap.Bytes;
+
+        using var share = new SkiaImageShare();
+        var drawn = new byte[8][];
+        Parallel.For(0, drawn.Length, i =>
+        {
+            using var renderer = new SkiaRenderer(share);
+            using var bitmap = renderer.RenderToBitmap(list, 64, 64);
+            drawn[i] = bitmap.Bytes;
+            Assert.Equal(0, renderer.CachedTextureCount);
+        });
+        Assert.All(drawn, pixels => Assert.Equal(alone, pixels));
+        Assert.Equal(1, share.Count);
+
+        // Changed after it was shared: the renderer converts the new pixels for itself.
+        using var later = new SkiaRenderer(share);
+        Array.Fill(texture.Pixels, (byte)255);
+        texture.MarkChanged();
+        using (var changed = later.RenderToBitmap(list, 64, 64)) AssertPixel(changed, 32, 32, 178, 178, 178, tolerance: 2);
+        texture.Dispose();
+        using (var afterDispose = later.RenderToBitmap(list, 64, 64)) AssertPixel(afterDispose, 32, 32, 0, 0, 0);
+    }
+
     [Fact]
     public void Snapshot_texture_matches_the_rendered_list()
     {

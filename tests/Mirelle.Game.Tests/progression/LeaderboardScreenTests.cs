@@ -91,7 +91,7 @@ public sealed class LeaderboardScreenTests
         if (leaveAtOnce)
         {
             screen.OnClickBackButton();
-            game.Until(() => game.Home.Home.GameObject.ActiveInHierarchy && game.Settled, 5, "home");
+            game.Until(() => game.Home.Ui.homeScr is { } home && home.GameObject.ActiveInHierarchy && game.Settled, 5, "home");
             Assert.Equal(1050, game.Db.GetMoney());
             Assert.True(game.Db.GetUnlockedLeaderboard(11));
             return;
@@ -174,6 +174,6 @@ public sealed class LeaderboardScreenTests
         game.Until(() => screen.isShowUnlockEffectCompleted, 14, "the end of the show");
         game.Home.Game.Frames(1);
         Esc();
-        game.Until(() => game.Home.Home.GameObject.ActiveInHierarchy && game.Settled, 5, "home");
+        game.Until(() => game.Home.Ui.homeScr is { } home && home.GameObject.ActiveInHierarchy && game.Settled, 5, "home");
     }
 }

@@ -26,6 +26,22 @@ public class SaveToGalleryTests : IDisposable
     }
 
     [Fact]
+    public void TheSnapshotCanvasLetsGoOfTheBackgroundOnceThePictureIsTaken()
+    {
+        var red = new Mirelle.Engine.Rendering.Texture2D(4, 4, Enumerable.Range(0, 64).Select(i => (byte)(i % 4 is 0 or 3 ? 255 : 0)).ToArray());
+        _s.Ui.SetBG(new Mirelle.Engine.Ui.Sprite(red));
+
+        Assert.True(_s.SaveToGallery());
+
+        // The background is in the picture (its corner is red), and the snapshot canvas no longer holds it.
+        var picture = Mirelle.Engine.Rendering.ImageCodec.Decode(File.ReadAllBytes(Path.Combine(Album, "MirelleSS1.jpg")))!;
+        Assert.InRange(picture.Pixels[0], 200, 255);
+        Assert.InRange(picture.Pixels[1], 0, 60);
+        Assert.Null(_s.Ui.player!._bgImg!.Sprite);
+        Assert.False(_s.Ui.player._bgImg.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void APictureAlreadyThereIsNeverOverwritten()
     {
         Directory.CreateDirectory(Album);

@@ -146,7 +146,7 @@ public class SpawnRulesTests
         game.Frames(3);
         Assert.NotSame(settings, game.Ui.settingsPop);
         Assert.True(game.Ui.settingsPop!.GameObject.ActiveSelf);
-        Assert.True(game.Ui.leaderboardPop!.IsDestroyed);
+        Assert.Null(game.Ui.leaderboardPop);
     }
 
     [Fact]
@@ -164,7 +164,8 @@ public class SpawnRulesTests
         game.Frames(3);
         Assert.NotSame(home, game.Ui.homeScr);
         Assert.True(GameObject.Alive(game.Ui.homeScr!.GameObject));
-        Assert.True(game.Ui.archivesScr!.IsDestroyed);
+        // The released screen's reference is emptied, so nothing keeps it alive.
+        Assert.Null(game.Ui.archivesScr);
         Assert.Single(game.Spawner.lstLoadedScreen);
     }
 

@@ -58,7 +58,12 @@ public static class BattleTheme
         Duck(ducked, kicks);
         dry.Add(0, ducked);
         // The echo and the room only read their sends: worked out side by side, added in a fixed order.
-        var echo = Task.Run(() => Fx.Render(new PingPongDelay(song.FrameAt(0.75), 0.38), echoSend));
+        // The echo send is not needed after this, so the echo is worked out over it in place.
+        var echo = Task.Run(() =>
+        {
+            Fx.Apply(new PingPongDelay(song.FrameAt(0.75), 0.38), echoSend);
+            return echoSend;
+        });
         var room = Fx.Render(new Reverb(0.8, 0.4), reverbSend);
         dry.Add(0, echo.GetAwaiter().GetResult(), 0.45);
         dry.Add(0, room, 0.7);

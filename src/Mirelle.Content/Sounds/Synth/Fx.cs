@@ -31,6 +31,28 @@ public static class Fx
     }
 
     /// <summary>
+    /// Runs the effect over the buffer in place, with the same result <see cref="Render(IStereoProcessor, SampleBuffer)"/>
+    /// gives: each frame is read before it is written, and later frames only after, so no song-long copy is made.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Apply(IStereoProcessor effect, SampleBuffer buffer)
+    {
+        var passes = buffer.Loops ? 2 : 1;
+        var stereo = buffer.ChannelCount > 1;
+        for (var pass = 0; pass < passes; pass++)
+        {
+            var keep = pass == passes - 1;
+            for (var i = 0; i < buffer.Frames; i++)
+            {
+                var (l, r) = effect.Process(buffer.Left[i], buffer.Right[i]);
+                if (!keep) continue;
+                buffer.Left[i] = (float)l;
+                if (stereo) buffer.Right[i] = (float)r;
+            }
+        }
+    }
+
+    /// <summary>
     /// The reverb's output, as <see cref="Render(IStereoProcessor, SampleBuffer)"/> gives it; its two sides
     /// share only their input, so they are worked out side by side.
     /// </summary>
@@ -57,11 +79,7 @@ public static class Fx
     }
 
     /// <summary>Removes rumble and any offset from zero, in place.</summary>
-    public static void HighPass(SampleBuffer buffer, double hz)
-    {
-        var filtered = Render(new StereoFilter(() => Biquad.HighPass(hz, 0.707)), buffer);
-        for (var c = 0; c < buffer.ChannelCount; c++) filtered.Channels[c].CopyTo(buffer.Channels[c], 0);
-    }
+    public static void HighPass(SampleBuffer buffer, double hz) => Apply(new StereoFilter(() => Biquad.HighPass(hz, 0.707)), buffer);
 
     /// <summary>A mono signal of <paramref name="seconds"/>, one sample per call of <paramref name="sample"/> (given t in seconds).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -18,7 +18,7 @@ public sealed class SkiaRenderer : IDisposable
     // Skia's vertex indices are 16-bit; longer meshes are drawn in chunks of whole triangles.
     private const int MaxChunkVertices = ushort.MaxValue;
 
-    private readonly SkiaTextureCache _textures = new();
+    private readonly SkiaTextureCache _textures;
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly List<SKPoint> _meshPositions = new();
     private readonly List<SKPoint> _meshUvs = new();
@@ -26,8 +26,22 @@ public sealed class SkiaRenderer : IDisposable
     private readonly List<ushort> _meshIndices = new();
     private readonly Dictionary<int, ushort> _meshRemap = new();
 
-    /// <summary>Textures currently held as Skia images.</summary>
+    public SkiaRenderer() : this(SkiaTextureCache.DefaultBudgetBytes) { }
+
+    /// <summary>A renderer that keeps at most <paramref name="textureBudgetBytes"/> of converted textures between renders.</summary>
+    public SkiaRenderer(long textureBudgetBytes) => _textures = new SkiaTextureCache(textureBudgetBytes);
+
+    /// <summary>A renderer that takes its textures' images from <paramref name="share"/>, with other renderers drawing at once.</summary>
+    public SkiaRenderer(SkiaImageShare share) => _textures = new SkiaTextureCache(share: share);
+
+    /// <summary>Textures currently held as Skia images by this renderer alone.</summary>
     public int CachedTextureCount => _textures.Count;
+
+    /// <summary>Bytes of pixels held as Skia images.</summary>
+    public long CachedTextureBytes => _textures.Bytes;
+
+    /// <summary>Lets go of converted textures, least recently drawn first, until at most <paramref name="keepBytes"/> are held.</summary>
+    public void TrimTextures(long keepBytes) => _textures.TrimTo(keepBytes);
 
     /// <summary>Draws the list into a new premultiplied RGBA bitmap of the given size.</summary>
     internal SKBitmap RenderToBitmap(DrawList list, int width, int height)

@@ -1,5 +1,6 @@
 namespace CoreUI;
 
+using System.Runtime.CompilerServices;
 using Mirelle.Engine;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Scenes;
@@ -18,7 +19,8 @@ public sealed class RoomPictures
     private readonly Dictionary<string, Sprite> _ready = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<Image>> _waiting = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
-    private readonly Dictionary<Image, string> _wanted = new();
+    // Held weakly: the host-wide set outlives the screens whose images asked it for pictures.
+    private readonly ConditionalWeakTable<Image, string> _wanted = new();
 
     /// <summary>Pictures whose textures <paramref name="owner"/> frees when its object is released; none for the host-wide set.</summary>
     public RoomPictures(GameHost host, OwnedTextures? owner)
@@ -33,7 +35,7 @@ public sealed class RoomPictures
     public void Show(Image? image, string path)
     {
         if (image is null) return;
-        _wanted[image] = path;
+        _wanted.AddOrUpdate(image, path);
         if (_ready.TryGetValue(path, out var sprite))
         {
             Apply(image, sprite);

@@ -105,12 +105,40 @@ public sealed partial class AddressablesManager : VSingleton<AddressablesManager
     public void ReleaseAllScreen()
     {
         _screens.ReleaseAll();
+        ForgetReleased();
         ReleaseMemory();
     }
 
-    public void ReleaseAllPopup() => _popups.ReleaseAll();
+    public void ReleaseAllPopup()
+    {
+        _popups.ReleaseAll();
+        ForgetReleased();
+    }
 
-    public void ReleaseAllAsset() => _assets.ReleaseAll();
+    public void ReleaseAllAsset()
+    {
+        _assets.ReleaseAll();
+        ForgetReleased();
+    }
 
-    public void ReleaseAllFurnitureRoom() => _rooms.ReleaseAll();
+    public void ReleaseAllFurnitureRoom()
+    {
+        _rooms.ReleaseAll();
+        ForgetReleased();
+    }
+
+    /// <summary>
+    /// Empties the references to destroyed objects, on the UI manager and in the groups: a destroyed screen
+    /// counts as empty anyway, and a reference left to it would keep its whole tree and its pictures alive.
+    /// </summary>
+    private void ForgetReleased()
+    {
+        foreach (var group in (ReadOnlySpan<SpawnGroup>)[_screens, _popups, _assets, _rooms])
+            if (group.Current is { IsDestroyed: true }) group.Current = null;
+        if (UIManager.Instance is not { } ui) return;
+        foreach (var kind in SpawnTable.All)
+            if (kind.Reference(ui) is not null && !kind.IsAlive(ui)) kind.Clear(ui);
+        foreach (var room in SpawnTable.InsideRooms)
+            if (room.Reference(ui) is not null && !room.IsAlive(ui)) room.Clear(ui);
+    }
 }
