@@ -91,11 +91,17 @@ public sealed class Texture2D : IDisposable
     /// <summary>Starts reading the pixels on a worker, so a later <see cref="Pixels"/> does not wait long.</summary>
     public void Prefetch()
     {
-        if (_pixels is not null || _source is null) return;
-        lock (_gate)
+        if (_pixels is not null || _source is null || Volatile.Read(ref _prefetch) is { IsCompleted: false }) return;
+        // A read under way holds the gate for as long as the decode takes: the caller must not wait on it.
+        if (!Monitor.TryEnter(_gate)) return;
+        try
         {
             if (_pixels is not null || _prefetch is { IsCompleted: false }) return;
             _prefetch = Task.Run(() => { _ = Pixels; });
+        }
+        finally
+        {
+            Monitor.Exit(_gate);
         }
     }
 

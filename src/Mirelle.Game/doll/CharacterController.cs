@@ -3,6 +3,7 @@ namespace SimpleDoll;
 using DataCore;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Routines;
+using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Scenes;
 using Mirelle.Engine.Skeleton;
 using SimpleDoll.Tool;
@@ -402,6 +403,30 @@ public sealed partial class CharacterController : Component
         catch (Exception e)
         {
             Log.Warning($"doll {Name}: could not show the saved look: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Starts reading, on workers, the atlas pages <paramref name="outfit"/> draws from, and asks for them to be
+    /// made ready to draw, without showing it: a look known ahead then does not wait on its pages when it comes
+    /// into view. Each page is asked for once, so a look's many parts do not crowd the warm-up queue.
+    /// </summary>
+    public void PrefetchLook(string outfit)
+    {
+        if (Figure is not { } skeleton || string.IsNullOrEmpty(outfit)) return;
+        var pages = new HashSet<Texture2D>();
+        foreach (var entry in outfit.Split(LOOK_SEPARATOR))
+        {
+            if (entry.Length <= SlotDigits || !int.TryParse(entry.AsSpan(0, SlotDigits), out var slot) || slot > MISC || slot == POSE) continue;
+            if (skeleton.Data.FindSkin(entry) is not { } skin) continue;
+            foreach (var e in skin.Entries)
+                if (e.Attachment.Region?.Texture is { } page) pages.Add(page);
+        }
+        var warmup = TextureWarmup.Of(Host);
+        foreach (var page in pages)
+        {
+            page.Prefetch();
+            warmup.Request(page);
         }
     }
 

@@ -63,6 +63,35 @@ public sealed class ReloadablePixelsTests : IDisposable
         Assert.Equal(original.Pixels, deferred.Pixels);
     }
 
+    // Asking again while a read is under way (a second image showing the same picture) must not wait for it.
+    [Fact]
+    public void Prefetch_returns_at_once_while_a_read_of_the_same_picture_is_under_way()
+    {
+        using var release = new ManualResetEventSlim();
+        using var reading = new ManualResetEventSlim();
+        var pixels = new byte[4 * 4 * 4];
+        using var slow = new Texture2D(4, 4, () => { reading.Set(); release.Wait(TimeSpan.FromSeconds(10)); return pixels; });
+        slow.Prefetch();
+        Assert.True(reading.Wait(TimeSpan.FromSeconds(5)));
+
+        Assert.True(Returns(slow.Prefetch), "a second prefetch waited for the first read");
+        var other = new Thread(() => _ = slow.Pixels);
+        other.Start();
+        Assert.True(Returns(slow.Prefetch), "a prefetch waited for a reader holding the picture");
+        Assert.False(slow.HasPixels);
+
+        release.Set();
+        other.Join();
+        Assert.Same(pixels, slow.Pixels);
+    }
+
+    private static bool Returns(Action action)
+    {
+        var thread = new Thread(() => action());
+        thread.Start();
+        return thread.Join(TimeSpan.FromSeconds(2));
+    }
+
     [Fact]
     public void A_picture_changed_in_place_keeps_its_pixels_from_then_on()
     {

@@ -20,6 +20,35 @@ public class CharacterOutfitTests
 
     private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
 
+    // A look known ahead starts reading the pages only it draws from, and shows nothing of it yet.
+    [Fact]
+    public void PrefetchingALookReadsItsPagesWithoutShowingIt()
+    {
+        var reads = 0;
+        var page = new Mirelle.Engine.Rendering.Texture2D(1, 1, () => { Interlocked.Increment(ref reads); return [255, 255, 255, 255]; }, name: "skirt page");
+        var doc = DollFixture.Document();
+        doc.Skins.Single(s => s.Name == "12_Skirt/Skirt_02").Attachments["SKIRT"]["Skirt_02"] =
+            new Mirelle.Engine.Skeleton.Format.RegionAttachmentDef { Path = "skirt", Width = 10, Height = 10 };
+        var pixel = new Mirelle.Engine.Rendering.Texture2D(1, 1, [255, 255, 255, 255], "pixel");
+        var figure = Mirelle.Engine.Skeleton.SkeletonData.FromDocument(doc, null, path => path == "skirt" ? page : pixel);
+        var scene = new DollScene();
+        var doll = scene.AddDoll(figure: figure);
+        Assert.False(page.HasPixels);
+        var worn = doll.GetDataAllItem();
+
+        doll.PrefetchLook("nonsense,99_Nothing/None,,12_Skirt/Missing");
+        doll.PrefetchLook(DefaultLook.Replace("BASE,BASE,13_Pants", "BASE,12_Skirt/Skirt_02,13_Pants"));
+        Assert.True(SpinWait.SpinUntil(() => page.HasPixels, TimeSpan.FromSeconds(5)));
+        Assert.Equal(1, reads);
+        // The page is asked for once however many parts it holds, and is made ready to draw.
+        var warmup = Mirelle.Engine.Rendering.TextureWarmup.Of(scene.Game.Host);
+        var asked = new List<Mirelle.Engine.Rendering.Texture2D>();
+        while (warmup.TryTake(out var t)) asked.Add(t);
+        Assert.Equal(1, asked.Count(t => ReferenceEquals(t, page)));
+        Assert.Null(DollScene.Shown(doll, "SKIRT"));
+        Assert.Equal(worn, doll.GetDataAllItem());
+    }
+
     [Fact]
     public void TheDefaultLookTakesEachCategorysDefaultAndNeutralHairTints()
     {

@@ -55,7 +55,7 @@ internal static class DollFixture
 
     public static SkeletonData Data => _data ??= SkeletonData.FromDocument(Document(), null, _ => Pixel);
 
-    private static SkeletonDocument Document()
+    public static SkeletonDocument Document()
     {
         var doc = new SkeletonDocument { Name = "doll-fixture", Width = 100, Height = 200 };
         doc.Bones.Add(new BoneDef { Name = "root" });

@@ -34,13 +34,13 @@ internal sealed class DollScene
         return c;
     }
 
-    /// <summary>A started doll (one frame has run).</summary>
-    public CharacterController AddDoll(bool isGetDataMain = false, string[]? look = null, string name = "Doll")
+    /// <summary>A started doll (one frame has run), of the fixture figure unless <paramref name="figure"/> is given.</summary>
+    public CharacterController AddDoll(bool isGetDataMain = false, string[]? look = null, string name = "Doll", SkeletonData? figure = null)
     {
         var go = Game.Scene.CreateObject(name);
         go.SetActive(false);
         var renderer = go.AddComponent<SkeletonRenderer>();
-        renderer.Initialize(DollFixture.Data);
+        renderer.Initialize(figure ?? DollFixture.Data);
         var doll = go.AddComponent<CharacterController>();
         doll.tracks = DollFixture.Tracks;
         doll.isGetDataMain = isGetDataMain;

@@ -109,6 +109,31 @@ public class StartupTests
         Assert.True(game.HomeVisible);
     }
 
+    // Spreading the start-up keeps the home screen's build off the loading screen's first, busiest frames, yet
+    // does it long before the curtain can hand over; even a close asked for on the first frame ends on home.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithAStartBudgetTheHomeScreenIsBuiltBehindTheLoadingScreenAfterItsFirstFrames(bool closeAtOnce)
+    {
+        var game = new StartupHost();
+        game.Host.StartBudgetMs = 1000;
+        game.Frames(7);
+        for (var held = 0; held < 100 && !game.Host.DrawOrder.Any(g => g.Path == "BGCanvas/LoadingScreen"); held++) game.Frames(1);
+        Assert.True(game.Loading.IsVisible);
+        if (closeAtOnce) game.Ui.EndFirstLoading(false);
+        game.Frames(LoadingScreen.HomeBuildDelayFrames - 2);
+        Assert.Null(game.Ui.homeScr);
+        game.Frames(4);
+        Assert.NotNull(game.Ui.homeScr);
+        Assert.True(game.Loading.IsVisible);
+        Assert.False(game.HomeVisible);
+
+        game.Seconds(closeAtOnce ? 2f : 11f);
+        Assert.False(game.Loading.IsVisible);
+        Assert.True(game.HomeVisible);
+    }
+
     [Fact]
     public void ACloseWithoutTheRuleStartsAtOnceAndALateRequestIsIgnored()
     {

@@ -25,6 +25,13 @@ public sealed class LoadingScreen : Component
     /// <summary>Seconds the curtain takes to cover the screen when loading ends.</summary>
     public const float CloseTransitionTime = 1f;
 
+    /// <summary>
+    /// Frames the screen shows before the home screen is built behind it, when the host spreads the start-up:
+    /// well before the curtain can hand over (<see cref="CloseTransitionTime"/> at least), well after the
+    /// start-up's uploads.
+    /// </summary>
+    public const int HomeBuildDelayFrames = 30;
+
     public const string BackgroundSprite = SpriteNames.LoadingBackground;
     public const string FallbackBackgroundPicture = PicturePaths.BackgroundFolder + BackgroundNames.Home + PicturePaths.BackgroundExtension;
     public const string LogoSprite = SpriteNames.Logo;
@@ -120,6 +127,8 @@ public sealed class LoadingScreen : Component
         GameObject.SetActive(true);
 
         var look = ui.RandomDefaultLook();
+        // Put on a frame later; its pages start reading now.
+        ui.PrefetchLook(look);
         ui.StartDelayAction(1, () =>
         {
             ui.QuickSetItemOnPlayer(look);
@@ -129,7 +138,11 @@ public sealed class LoadingScreen : Component
         countTimeHide = FallbackCloseTime;
         // The curtain that closes this screen is made ready while it shows.
         TextureWarmup.Of(Host).Request(UiSprites.For(Host).Get(SpriteNames.Curtain)?.Texture);
-        ui.SpawnHomeScreen();
+        // A host that spreads the start-up over frames gets the home screen built behind this one once its own
+        // first frames (the first look on the doll, the curtain's and the home background's uploads) are past,
+        // so that build has a frame to itself; otherwise it is built at once, as before.
+        if (Host.StartBudgetMs is null) ui.SpawnHomeScreen();
+        else ui.StartDelayAction(HomeBuildDelayFrames, ui.SpawnHomeScreen);
         UpdateProgress();
     }
 
@@ -174,6 +187,8 @@ public sealed class LoadingScreen : Component
     public void DelayToHide()
     {
         var ui = Ui;
+        // The saved look goes on the doll behind the curtain; its pages read while the curtain comes.
+        ui.PrefetchHomeLook();
         ui.ShowTransition(
             () => Log.Info("loading screen: curtain in"),
             () =>
