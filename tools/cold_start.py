@@ -17,24 +17,11 @@ import sys
 import tempfile
 import time
 
+from virtual_display import start_display
+
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "src", "Mirelle.Desktop", "bin", "Release", "net10.0", "Mirelle.dll")
 STEP = re.compile(r"content: (\d+)/(\d+) ")
-
-
-def start_display():
-    r, w = os.pipe()
-    server = subprocess.Popen(["Xvfb", "-displayfd", str(w), "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
-                              pass_fds=(w,), stderr=subprocess.DEVNULL)
-    os.close(w)
-    number = b""
-    while not number.endswith(b"\n"):
-        chunk = os.read(r, 16)
-        if not chunk:
-            sys.exit("Xvfb did not start")
-        number += chunk
-    os.close(r)
-    return server, ":" + number.decode().strip()
 
 
 def cold_start(dll, display, timeout):

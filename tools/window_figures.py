@@ -17,6 +17,8 @@ import sys
 import tempfile
 import time
 
+from virtual_display import resident_mb, start_display
+
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 FLOOR = os.path.join(ROOT, "tools", "Mirelle.Floor", "bin", "Release", "net10.0", "Mirelle.Floor.dll")
 GAME = os.path.join(ROOT, "src", "Mirelle.Desktop", "bin", "Release", "net10.0", "Mirelle.dll")
@@ -39,29 +41,6 @@ def run(cmd, env, timeout=300):
     if p.returncode != 0:
         sys.exit(f"failed ({p.returncode}): {' '.join(cmd)}\n{p.stderr[-2000:]}")
     return figures(p.stdout)
-
-
-def start_display():
-    r, w = os.pipe()
-    server = subprocess.Popen(["Xvfb", "-displayfd", str(w), "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
-                              pass_fds=(w,), stderr=subprocess.DEVNULL)
-    os.close(w)
-    number = b""
-    while not number.endswith(b"\n"):
-        chunk = os.read(r, 16)
-        if not chunk:
-            sys.exit("Xvfb did not start")
-        number += chunk
-    os.close(r)
-    return server, ":" + number.decode().strip()
-
-
-def resident_mb(pid):
-    with open(f"/proc/{pid}/status") as f:
-        for line in f:
-            if line.startswith("VmRSS:"):
-                return int(line.split()[1]) * 1024 / 1e6
-    return float("nan")
 
 
 def main():

@@ -19,6 +19,9 @@ import sys
 import tempfile
 import time
 
+sys.path.insert(0, os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
+from virtual_display import resident_mb, start_display  # noqa: E402
+
 HERE = os.path.dirname(os.path.abspath(__file__))
 ROOT = os.path.dirname(os.path.dirname(HERE))
 GAME = os.path.join(ROOT, "src", "Mirelle.Desktop", "bin", "Release", "net10.0", "Mirelle.dll")
@@ -31,32 +34,6 @@ AFTER_SECONDS = 60
 BACKGROUNDS = 21
 TUTORIAL_DONE = 2
 FIGURES = re.compile(r"(settled|home a while): managed ([\d.]+) MB, committed ([\d.]+) MB(?:, gpu ([\d.]+) MB in (\d+) textures)?")
-
-
-def start_display():
-    r, w = os.pipe()
-    server = subprocess.Popen(["Xvfb", "-displayfd", str(w), "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
-                              pass_fds=(w,), stderr=subprocess.DEVNULL)
-    os.close(w)
-    number = b""
-    while not number.endswith(b"\n"):
-        chunk = os.read(r, 16)
-        if not chunk:
-            sys.exit("Xvfb did not start")
-        number += chunk
-    os.close(r)
-    return server, ":" + number.decode().strip()
-
-
-def resident_mb(pid):
-    try:
-        with open(f"/proc/{pid}/status") as f:
-            for line in f:
-                if line.startswith("VmRSS:"):
-                    return int(line.split()[1]) * 1024 / 1e6
-    except FileNotFoundError:
-        pass
-    return float("nan")
 
 
 def returning_player(folder):
