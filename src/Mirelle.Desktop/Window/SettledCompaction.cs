@@ -67,7 +67,8 @@ public sealed partial class SettledCompaction
         var skiaBytes = SKGraphics.GetResourceCacheTotalBytesUsed();
         SKGraphics.PurgeResourceCache();
         TrimNativeHeap();
-        Log.Info(Figures("settled", gpuBytes, gpuTextures) + string.Create(CultureInfo.InvariantCulture, $", skia cache {skiaBytes / 1e6:0.0} MB purged"));
+        Log.Info(Figures("settled", gpuBytes, gpuTextures));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"settled: Skia's picture cache held {skiaBytes / 1e6:0.0} MB, purged"));
     }
 
     // The pictures decoded on workers and the GL storage freed while away leave free pages inside the C
