@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Mirelle.Desktop.Hosting;
 using Mirelle.Engine.Core;
+using SkiaSharp;
 
 /// <summary>
 /// One full, compacting collection each time the home screen has taken input for a few seconds after
@@ -61,8 +62,13 @@ public sealed partial class SettledCompaction
     public static void Collect(long gpuBytes = -1, int gpuTextures = -1)
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Skia keeps decoded pictures and their scaled copies from the snapshots and the content build in
+        // its own cache (up to its byte limit) long after they were drawn; home needs none of them.
+        var skiaBytes = SKGraphics.GetResourceCacheTotalBytesUsed();
+        SKGraphics.PurgeResourceCache();
         TrimNativeHeap();
         Log.Info(Figures("settled", gpuBytes, gpuTextures));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"settled: Skia's picture cache held {skiaBytes / 1e6:0.0} MB, purged"));
     }
 
     // The pictures decoded on workers and the GL storage freed while away leave free pages inside the C

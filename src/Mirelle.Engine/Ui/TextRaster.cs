@@ -20,8 +20,8 @@ internal sealed class TextRaster
     }
 
     /// <summary>Empty for text with no visible pixels (empty, or only spaces).</summary>
-    public TextGlyph[] Fill { get; }
-    public TextGlyph[] Outline { get; }
+    public TextGlyph[] Fill { get; private set; }
+    public TextGlyph[] Outline { get; private set; }
     public int Width { get; }
     public int Height { get; }
     public float BlockWidth { get; }
@@ -43,4 +43,16 @@ internal sealed class TextRaster
     public long LastUsed { get; set; }
 
     public bool Evicted { get; set; }
+
+    /// <summary>
+    /// Lets go of the pieces once the raster is out of the cache for good (its atlas pages retired): a label
+    /// that is not drawn any more would otherwise keep whole retired pages alive. Holders lay the text out again.
+    /// </summary>
+    public void Release()
+    {
+        Evicted = true;
+        Fill = [];
+        Outline = [];
+        WholeOutline = null;
+    }
 }

@@ -33,6 +33,7 @@ internal static class TextRasterizer
     private static readonly List<TextGlyph> OutlineScratch = new();
     private static readonly UiAtlas Atlas = UiAtlas.Shared;
     private static int _glyphsGeneration;
+    private static int _cacheGeneration;
 
     // Pieces too big for an atlas page, freed when the atlas starts afresh.
     private static readonly List<Texture2D> OwnTextures = new();
@@ -52,6 +53,7 @@ internal static class TextRasterizer
     {
         lock (TextEngine.Gate)
         {
+            DropOldGeneration();
             if (Cache.TryGetValue(key, out var hit) && hit.Generation == Atlas.Generation)
             {
                 hit.LastUsed = Environment.TickCount64;
@@ -60,6 +62,7 @@ internal static class TextRasterizer
             if (Cache.Count >= Capacity) EvictStale();
             var raster = Render(key);
             Atlas.Commit();
+            DropOldGeneration();
             raster.LastUsed = Environment.TickCount64;
             Cache[key] = raster;
             return raster;
@@ -71,6 +74,7 @@ internal static class TextRasterizer
     {
         lock (TextEngine.Gate)
         {
+            DropOldGeneration();
             if (Cache.TryGetValue(key, out var hit) && hit.Generation == Atlas.Generation)
             {
                 hit.LastUsed = Environment.TickCount64;
@@ -110,6 +114,25 @@ internal static class TextRasterizer
         }
     }
 
+    // Once the atlas has started afresh no raster of the old pages is drawn again, but the cache only fills
+    // up slowly: dropping them at once frees the retired pages instead of keeping them for the rest of the run.
+    private static void DropOldGeneration()
+    {
+        if (_cacheGeneration == Atlas.Generation) return;
+        _cacheGeneration = Atlas.Generation;
+        Stale.Clear();
+        foreach (var (k, r) in Cache)
+            if (r.Generation != Atlas.Generation) Stale.Add(k);
+        foreach (var k in Stale)
+        {
+            var r = Cache[k];
+            Cache.Remove(k);
+            if (r.WholeOutline is { } whole && OwnTextures.Remove(whole.Page)) whole.Page.Dispose();
+            r.Release();
+        }
+        Stale.Clear();
+    }
+
     private static void EvictStale()
     {
         var now = Environment.TickCount64;
@@ -120,8 +143,8 @@ internal static class TextRasterizer
         {
             var r = Cache[k];
             Cache.Remove(k);
-            r.Evicted = true;
             if (r.WholeOutline is { } whole && OwnTextures.Remove(whole.Page)) whole.Page.Dispose();
+            r.Release();
         }
     }
 
@@ -160,7 +183,11 @@ internal static class TextRasterizer
         }
         // A glyph that filled the last page starts the atlas afresh: lay the text out again on the new pages.
         if (Atlas.Generation != generation) return Render(key);
-        return new TextRaster(FillScratch.ToArray(), OutlineScratch.ToArray(), width, height, blockWidth, blockHeight, padding, generation);
+        var laidOut = new TextRaster(FillScratch.ToArray(), OutlineScratch.ToArray(), width, height, blockWidth, blockHeight, padding, generation);
+        // The scratch lists outlive the call; left filled they would hold on to the pages' textures.
+        FillScratch.Clear();
+        OutlineScratch.Clear();
+        return laidOut;
     }
 
     private static void LayOutLine(SKFont font, in TextKey key, string text, float x, float baseline, int width, int height)
