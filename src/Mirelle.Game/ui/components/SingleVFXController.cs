@@ -60,7 +60,7 @@ public sealed class SingleVFXController : Component
         ps.StartRotation = new FloatRange(0f, 360f);
         ps.RotationSpeed = new FloatRange(-40f, 40f);
         ps.ColorOverLife = ColorGradient.Of(SnowFlake.WithAlpha(0f), SnowFlake, SnowFlake.WithAlpha(0f), 0.15f);
-        ps.Texture = UiSprites.For(root.Host).Texture(SpriteNames.ParticleSnow);
+        ps.Texture = UiSprites.For(root.Host).Get(SpriteNames.ParticleSnow)?.Texture;
         ps.Shape = ParticleShape.Circle;
         go.AddComponent<SnowFall>().ps = ps;
         vfx.ps = ps;

@@ -163,7 +163,7 @@ public sealed partial class UIManager
         }
     }
 
-    private Texture2D? FallbackArchiveTexture() => defaultArchiveTex ??= UiSprites.For(Host).Texture(SpriteNames.ArchiveFallback);
+    private Texture2D? FallbackArchiveTexture() => defaultArchiveTex ??= UiSprites.For(Host).Get(SpriteNames.ArchiveFallback)?.Texture;
 
     private void StoreLook(Texture2D? tex, Action<bool>? act, int bgId)
     {
