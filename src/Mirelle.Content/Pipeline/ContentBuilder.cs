@@ -135,9 +135,9 @@ public static class ContentBuilder
     }
 
     /// <summary>
-    /// Runs every generator at once (each writes its own files), the slowest started first, which takes about
-    /// as long as the slowest. Progress moves one step as each generator finishes, whichever it is, and names
-    /// the first generator in list order still at work: from (0, n, first) through (n, n, "done"), each step
+    /// Runs every generator at once (each writes its own files) on one shared set of workers, the slowest
+    /// first and ahead of the others whenever it has work waiting, which takes about as long as the slowest.
+    /// Progress moves one step as each generator finishes, whichever it is, and names the first generator in list order still at work: from (0, n, first) through (n, n, "done"), each step
     /// once. Returns when all have finished; a failure is rethrown as it was thrown, the first in list order.
     /// </summary>
     private static void GenerateSideBySide(IReadOnlyList<IContentGenerator> generators, ContentOutput output,
@@ -151,9 +151,13 @@ public static class ContentBuilder
         var runs = new Task[count];
         // Stable: generators of equal cost start in list order.
         var order = Enumerable.Range(0, count).OrderByDescending(i => generators[i].Cost).ToArray();
-        foreach (var index in order)
+        // One worker per core for all of them, the slowest generator's work taken first: with each on the
+        // thread pool, the others' loops held the cores while the slowest (the critical path) waited for threads.
+        using var scheduler = new BuildScheduler(Environment.ProcessorCount, Math.Max(1, count));
+        for (var rank = 0; rank < count; rank++)
         {
-            runs[index] = Task.Run(() =>
+            var index = order[rank];
+            Action work = () =>
             {
                 var clock = Stopwatch.StartNew();
                 generators[index].Generate(output);
@@ -166,7 +170,8 @@ public static class ContentBuilder
                     var working = Array.IndexOf(finished, false);
                     progress?.Invoke(done, count, working < 0 ? "done" : generators[working].Name);
                 }
-            });
+            };
+            runs[index] = scheduler.Run(rank, work);
         }
         try
         {
