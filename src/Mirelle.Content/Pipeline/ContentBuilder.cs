@@ -153,7 +153,8 @@ public static class ContentBuilder
         var order = Enumerable.Range(0, count).OrderByDescending(i => generators[i].Cost).ToArray();
         // One worker per core for all of them, the slowest generator's work taken first: with each on the
         // thread pool, the others' loops held the cores while the slowest (the critical path) waited for threads.
-        using var scheduler = new BuildScheduler(Environment.ProcessorCount, Math.Max(1, count));
+        // Never fewer workers than generators, so that all are under way at once even on a small machine.
+        using var scheduler = new BuildScheduler(Math.Max(Environment.ProcessorCount, count), Math.Max(1, count));
         for (var rank = 0; rank < count; rank++)
         {
             var index = order[rank];
@@ -175,7 +176,9 @@ public static class ContentBuilder
         }
         try
         {
-            Task.WaitAll(runs);
+            // Waiting on the combined task, not on each: a wait on a generator not yet started would run it
+            // here, out of the workers' order.
+            Task.WhenAll(runs).Wait();
         }
         catch (AggregateException)
         {
