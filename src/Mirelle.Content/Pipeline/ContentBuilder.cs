@@ -136,9 +136,10 @@ public static class ContentBuilder
 
     /// <summary>
     /// Runs every generator at once (each writes its own files) on one shared set of workers, the slowest
-    /// first and ahead of the others whenever it has work waiting, which takes about as long as the slowest.
-    /// Progress moves one step as each generator finishes, whichever it is, and names the first generator in list order still at work: from (0, n, first) through (n, n, "done"), each step
-    /// once. Returns when all have finished; a failure is rethrown as it was thrown, the first in list order.
+    /// started first and served ahead of the others whenever it has work waiting, which takes about as long
+    /// as the slowest. Progress moves one step as each generator finishes, whichever it is, and names the first
+    /// generator in list order still at work: from (0, n, first) through (n, n, "done"), each step once.
+    /// Returns when all have finished; a failure is rethrown as it was thrown, the first in list order.
     /// </summary>
     private static void GenerateSideBySide(IReadOnlyList<IContentGenerator> generators, ContentOutput output,
         Action<int, int, string>? progress)
@@ -153,8 +154,9 @@ public static class ContentBuilder
         var order = Enumerable.Range(0, count).OrderByDescending(i => generators[i].Cost).ToArray();
         // One worker per core for all of them, the slowest generator's work taken first: with each on the
         // thread pool, the others' loops held the cores while the slowest (the critical path) waited for threads.
+        // The rest share one level in start order (ranking them all starved the last ones into a new tail).
         // Never fewer workers than generators, so that all are under way at once even on a small machine.
-        using var scheduler = new BuildScheduler(Math.Max(Environment.ProcessorCount, count), Math.Max(1, count));
+        using var scheduler = new BuildScheduler(Math.Max(Environment.ProcessorCount, count), 2);
         for (var rank = 0; rank < count; rank++)
         {
             var index = order[rank];
@@ -172,7 +174,7 @@ public static class ContentBuilder
                     progress?.Invoke(done, count, working < 0 ? "done" : generators[working].Name);
                 }
             };
-            runs[index] = scheduler.Run(rank, work);
+            runs[index] = scheduler.Run(rank == 0 ? 0 : 1, work);
         }
         try
         {
