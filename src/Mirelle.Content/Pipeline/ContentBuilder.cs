@@ -124,7 +124,9 @@ public static class ContentBuilder
         var gen0Before = GC.CollectionCount(0);
         var pausedBefore = GC.GetTotalPauseDuration();
         var allocBefore = GC.GetTotalAllocatedBytes();
-        using (BuildCollectorPause.Begin()) GenerateSideBySide(generators, output, progress);
+        using (BuildCollectorPause.Begin())
+        using (NativeHeapHold.Begin())
+            GenerateSideBySide(generators, output, progress);
         // What the collector cost the build: large buffers set off full collections that hold up every generator.
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"content: {GC.CollectionCount(0) - gen0Before} collections ({GC.CollectionCount(2) - gen2Before} full), {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0} ms paused, {(GC.GetTotalAllocatedBytes() - allocBefore) >> 20} MB allocated"));
