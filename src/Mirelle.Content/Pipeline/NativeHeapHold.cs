@@ -6,19 +6,25 @@ using Mirelle.Engine.Core;
 /// <summary>
 /// Keeps the C heap from handing freed memory back to the system while the content is built. The build
 /// frees and allocates thousands of picture buffers a fraction of a megabyte and up; at the allocator's
-/// default each free at the top of a heap gives the pages back, and the next buffer faults them in afresh,
-/// a second of system time per build spread over every core. Afterwards the default comes back and what
+/// default each free at the top of a heap gives the pages back and each large buffer is a mapping of its
+/// own, so the next buffer faults its pages in afresh and every unmapping interrupts all the cores: about
+/// a second of system time per build. Afterwards the default comes back and what
 /// the build left free is returned at once. Only where the C library is glibc; elsewhere nothing happens.
 /// Builds running at once in one process share one hold.
 /// </summary>
 internal sealed partial class NativeHeapHold : IDisposable
 {
-    private const int TrimThreshold = -1;
+    private const int TrimThreshold = -1, MmapThreshold = -3;
 
     /// <summary>The allocator's own default: a free gives memory back once this much is unused at the top.</summary>
     private const int DefaultTrimBytes = 128 * 1024;
 
     private const int HeldTrimBytes = 1 << 30;
+
+    /// <summary>Below this a buffer comes from the heap, not a fresh mapping: the allocator's largest.</summary>
+    private const int HeldMmapBytes = 32 << 20;
+
+    private const int DefaultMmapBytes = 128 * 1024;
 
     private static readonly Lock Gate = new();
     private static int _builds;
@@ -30,7 +36,7 @@ internal sealed partial class NativeHeapHold : IDisposable
     public static NativeHeapHold Begin()
     {
         lock (Gate)
-            if (_builds++ == 0) SetTrim(HeldTrimBytes);
+            if (_builds++ == 0 && SetTrim(HeldTrimBytes)) Set(MmapThreshold, HeldMmapBytes);
         return new NativeHeapHold();
     }
 
@@ -41,6 +47,7 @@ internal sealed partial class NativeHeapHold : IDisposable
             if (_ended) return;
             _ended = true;
             if (--_builds > 0 || !SetTrim(DefaultTrimBytes)) return;
+            Set(MmapThreshold, DefaultMmapBytes);
             Trim();
         }
     }
@@ -57,6 +64,18 @@ internal sealed partial class NativeHeapHold : IDisposable
             _unavailable = true;
             Log.Info("content: the C heap cannot be tuned here; building with its defaults");
             return false;
+        }
+    }
+
+    private static void Set(int param, int value)
+    {
+        try
+        {
+            mallopt(param, value);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _unavailable = true;
         }
     }
 
