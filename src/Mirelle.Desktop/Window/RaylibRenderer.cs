@@ -404,6 +404,7 @@ public sealed class RaylibRenderer : IDisposable
 
         Prepare(blend);
         _stats.Shapes++;
+        _stats.ShapePixels += MathF.Abs(area) / 2;
         var c = Vector2.Transform(centre, toCanvas) * _scale;
         Begin(DrawMode.Triangles, Rlgl.GetTextureIdDefault());
         SetColor(color);

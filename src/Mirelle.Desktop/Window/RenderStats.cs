@@ -15,6 +15,9 @@ public struct RenderStats
     public int Meshes;
     public int Shapes;
 
+    /// <summary>Window pixels the shapes cover, rims included.</summary>
+    public double ShapePixels;
+
     /// <summary>Primitives skipped because an opaque one drawn later hides them wholly.</summary>
     public int Culled;
 
