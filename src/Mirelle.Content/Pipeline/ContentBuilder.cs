@@ -21,6 +21,12 @@ public static class ContentBuilder
     /// <summary>The progress label while another process holds the build lock.</summary>
     public const string WaitingLabel = "waiting for another copy of the game";
 
+    /// <summary>
+    /// Puts the host's own C heap settings back after a build, which tunes the heap for itself meanwhile
+    /// (<see cref="NativeHeapHold"/>); when unset the allocator's defaults come back.
+    /// </summary>
+    public static Action? RestoreNativeHeap { get; set; }
+
     /// <summary>Every generator of the game, in build order.</summary>
     public static IReadOnlyList<IContentGenerator> Generators { get; } = ContentRegistry.All();
 

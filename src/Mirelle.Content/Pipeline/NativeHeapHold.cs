@@ -8,8 +8,9 @@ using Mirelle.Engine.Core;
 /// frees and allocates thousands of picture buffers a fraction of a megabyte and up; at the allocator's
 /// default each free at the top of a heap gives the pages back and each large buffer is a mapping of its
 /// own, so the next buffer faults its pages in afresh and every unmapping interrupts all the cores: about
-/// a second of system time per build. Afterwards the default comes back and what
-/// the build left free is returned at once. Only where the C library is glibc; elsewhere nothing happens.
+/// a second of system time per build. Afterwards the host's settings come back
+/// (<see cref="ContentBuilder.RestoreNativeHeap"/>, else the allocator's defaults) and what the build left
+/// free is returned at once. Only where the C library is glibc; elsewhere nothing happens.
 /// Builds running at once in one process share one hold.
 /// </summary>
 internal sealed partial class NativeHeapHold : IDisposable
@@ -28,6 +29,7 @@ internal sealed partial class NativeHeapHold : IDisposable
 
     private static readonly Lock Gate = new();
     private static int _builds;
+    private static bool _held;
     private static bool _unavailable = !OperatingSystem.IsLinux();
     private bool _ended;
 
@@ -36,7 +38,11 @@ internal sealed partial class NativeHeapHold : IDisposable
     public static NativeHeapHold Begin()
     {
         lock (Gate)
-            if (_builds++ == 0 && SetTrim(HeldTrimBytes)) Set(MmapThreshold, HeldMmapBytes);
+            if (_builds++ == 0 && SetTrim(HeldTrimBytes))
+            {
+                _held = true;
+                Set(MmapThreshold, HeldMmapBytes);
+            }
         return new NativeHeapHold();
     }
 
@@ -46,8 +52,10 @@ internal sealed partial class NativeHeapHold : IDisposable
         {
             if (_ended) return;
             _ended = true;
-            if (--_builds > 0 || !SetTrim(DefaultTrimBytes)) return;
-            Set(MmapThreshold, DefaultMmapBytes);
+            if (--_builds > 0 || !_held) return;
+            _held = false;
+            if (ContentBuilder.RestoreNativeHeap is { } restore) restore();
+            else if (SetTrim(DefaultTrimBytes)) Set(MmapThreshold, DefaultMmapBytes);
             Trim();
         }
     }
