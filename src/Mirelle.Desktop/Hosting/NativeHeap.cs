@@ -19,7 +19,7 @@ public static partial class NativeHeap
     private const int ThresholdBytes = 256 << 10;
 
     /// <summary>Free memory at the top of the heap that stays mapped between frames.</summary>
-    public const int KeptTopBytes = 16 << 20;
+    public const int KeptTopBytes = 8 << 20;
 
     /// <summary>Sets both thresholds; false where the allocator is not glibc's or refused them.</summary>
     public static bool ReturnLargeBlocks()
