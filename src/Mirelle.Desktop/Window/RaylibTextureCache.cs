@@ -93,6 +93,7 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         WholeUploads++;
         var created = new Entry(texture, Upload(texture), _now);
         _entries.Add(texture.Id, created);
+        texture.CopyTaken();
         return created.Gpu;
     }
 
@@ -154,6 +155,7 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
             {
                 WholeUploads++;
                 _entries.Add(texture.Id, new Entry(texture, UploadPrepared(prepared) ?? Upload(texture), _now));
+                texture.CopyTaken();
             }
             prepared.Free();
             uploaded++;
@@ -212,7 +214,9 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         }
         foreach (var id in _dead)
         {
-            Unload(_entries[id].Gpu);
+            var dead = _entries[id];
+            Unload(dead.Gpu);
+            if (dead.Texture.TryGetTarget(out var t)) t.CopyFreed();
             _entries.Remove(id);
         }
         _dead.Clear();
@@ -295,7 +299,11 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
             prepared.Free();
         }
         _prepared.Clear();
-        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
+        foreach (var entry in _entries.Values)
+        {
+            Raylib.UnloadTexture(entry.Gpu);
+            if (entry.Texture.TryGetTarget(out var t)) t.CopyFreed();
+        }
         _entries.Clear();
         GpuBytes = 0;
         FreeScratch();
