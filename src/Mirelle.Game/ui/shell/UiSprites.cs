@@ -30,6 +30,7 @@ public sealed class UiSprites
     // Pictures decoded and holding their pixels, with the real time they were decoded at.
     private readonly List<(Texture2D Texture, double Since)> _holding = new();
     private RoutineHandle? _trim;
+    private static readonly Wait TrimEvery = Wait.RealSeconds(1);
 
     // A missing or unreadable manifest was logged once already; every name would be unknown after it.
     private readonly bool _manifestRead;
@@ -116,13 +117,20 @@ public sealed class UiSprites
     public void DropUndrawnPixels()
     {
         var now = _host.Time.RealTime;
-        _holding.RemoveAll(held =>
+        var kept = 0;
+        // In place and without a closure: this runs in steady frames, which allocate nothing.
+        for (var i = 0; i < _holding.Count; i++)
         {
-            if (!held.Texture.HasPixels || held.Texture.IsDisposed) return true;
-            if (now - held.Since < UndrawnPixelSeconds) return false;
-            held.Texture.DropPixels();
-            return true;
-        });
+            var (texture, since) = _holding[i];
+            if (!texture.HasPixels || texture.IsDisposed) continue;
+            if (now - since < UndrawnPixelSeconds)
+            {
+                _holding[kept++] = _holding[i];
+                continue;
+            }
+            texture.DropPixels();
+        }
+        _holding.RemoveRange(kept, _holding.Count - kept);
     }
 
     private void Hold(Sprite? sprite)
@@ -144,7 +152,7 @@ public sealed class UiSprites
     {
         while (_holding.Count > 0)
         {
-            yield return Wait.RealSeconds(1);
+            yield return TrimEvery;
             DropUndrawnPixels();
         }
     }
