@@ -18,6 +18,7 @@ public sealed class Texture2D : IDisposable
     private byte[]? _pixels;
     private Task? _prefetch;
     private int _backendCopies;
+    private bool _disposed;
 
     // The last region changes, so a backend some versions behind can update just those texels; kept only by
     // textures that are changed by region.
@@ -58,7 +59,7 @@ public sealed class Texture2D : IDisposable
     public int Width { get; private set; }
     public int Height { get; private set; }
     public int Version { get; private set; }
-    public bool IsDisposed { get; private set; }
+    public bool IsDisposed { get => Volatile.Read(ref _disposed); private set => Volatile.Write(ref _disposed, value); }
 
     /// <summary>The pixels, read back from the source first when they were dropped or never read.</summary>
     public byte[] Pixels
@@ -71,7 +72,11 @@ public sealed class Texture2D : IDisposable
             {
                 // A late reader of a disposed texture gets a transparent picture that nothing keeps.
                 if (IsDisposed) return new byte[Width * Height * 4];
-                return _pixels ??= Read();
+                if (_pixels is { } kept) return kept;
+                var read = Read();
+                // Disposed while reading (Dispose does not wait for a read): the texture keeps nothing.
+                if (!IsDisposed) _pixels = read;
+                return read;
             }
         }
     }
@@ -200,13 +205,10 @@ public sealed class Texture2D : IDisposable
     /// <summary>Lets backends free their copies and lets go of the pixels: whatever still holds the texture keeps no buffer.</summary>
     public void Dispose()
     {
-        lock (_gate)
-        {
-            IsDisposed = true;
-            _pixels = null;
-            _source = null;
-            _regions = null;
-        }
+        // No lock: a read under way holds it for as long as the decode takes, and the main thread must not wait.
+        IsDisposed = true;
+        _pixels = null;
+        _source = null;
     }
 
     private byte[] Read()
@@ -214,7 +216,9 @@ public sealed class Texture2D : IDisposable
         byte[]? read = null;
         try
         {
-            read = _source!();
+            // Dispose may take the source away at any time.
+            if (_source is not { } source) return new byte[Width * Height * 4];
+            read = source();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {

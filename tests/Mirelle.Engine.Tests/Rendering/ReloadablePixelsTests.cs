@@ -71,6 +71,21 @@ public sealed class ReloadablePixelsTests : IDisposable
         Assert.False(texture.HasPixels);
     }
 
+    [Fact]
+    public void Disposing_during_a_read_ahead_neither_waits_for_it_nor_keeps_what_it_read()
+    {
+        using var release = new ManualResetEventSlim();
+        using var reading = new ManualResetEventSlim();
+        var slow = new Texture2D(4, 4, () => { reading.Set(); release.Wait(TimeSpan.FromSeconds(10)); return new byte[4 * 4 * 4]; });
+        Assert.True(slow.Prefetch());
+        Assert.True(reading.Wait(TimeSpan.FromSeconds(5)));
+        Assert.True(Returns(slow.Dispose), "disposing waited for the read");
+        release.Set();
+        // Asking for the pixels waits for the worker's read to be over; what it read must not land in the texture.
+        Assert.Equal(new byte[4 * 4 * 4], slow.Pixels);
+        Assert.False(slow.HasPixels);
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private Texture2D WhiteSquare(bool fromFile)
     {
