@@ -3,8 +3,9 @@
 
 Runs, interleaved so that machine load hits both alike: the game's --bench-frames on each screen, then
 the floor program drawing the same amount (as many quads, covering as many pixels in all, as the game
-drew there) and the ratio of the two; --bench-startup against the floor's
-launch-to-first-frame (medians over the runs), and the game's resident memory at home after 30 s.
+drew there) and the ratio of the two, and once more with the game's plain shapes (panels, dimmers) added
+to the floor as plain rectangles of their area; --bench-startup against the floor's launch-to-first-frame
+(medians over the runs), and the game's resident memory at home after 30 s.
 Give --game more than once (LABEL=PATH to a built Mirelle.dll) to compare builds in the same run.
 """
 import argparse
@@ -80,8 +81,16 @@ def main():
         for _, path in games:
             run(game_cmd(path, "--bench-startup"), env, timeout=900)
 
+        def floor(measured, rects, rect_pixels):
+            quads = max(1, int(measured["quads"]) - 1)
+            side = math.sqrt(max(0.0, measured["quad-pixels"] - args.width * args.height) / quads)
+            return run(["dotnet", FLOOR, "--frames", str(args.frames), "--quads", str(quads), "--quad-side", f"{side:.2f}",
+                        "--rects", str(round(rects)), "--rect-pixels", f"{rect_pixels:.0f}",
+                        "--window", f"{args.width}x{args.height}"], env) | {"side": side, "rects": round(rects)}
+
         screens = [s for s in args.screens.split(",") if s]
         floor_frames = {s: [] for s in screens}
+        shapes_frames = {s: [] for s in screens}
         game_frames = {(g, s): [] for g, _ in games for s in screens}
         for _ in range(args.rounds):
             for s in screens:
@@ -93,11 +102,9 @@ def main():
                         measured = f
                 if measured is None:
                     sys.exit("no game build printed quad-pixels; list one that does")
-                quads = max(1, int(measured["quads"]) - 1)
-                side = math.sqrt(max(0.0, measured["quad-pixels"] - args.width * args.height) / quads)
-                floor_frames[s].append(run(["dotnet", FLOOR, "--frames", str(args.frames), "--quads", str(quads),
-                                            "--quad-side", f"{side:.2f}", "--window", f"{args.width}x{args.height}"], env)
-                                       | {"side": side})
+                floor_frames[s].append(floor(measured, 0, 0))
+                # The same again with the game's plain shapes (panels, dimmers) drawn as plain rectangles of their area.
+                shapes_frames[s].append(floor(measured, measured.get("shapes", 0), measured.get("shape-pixels", 0)))
 
         floor_start, game_start = [], {g: [] for g, _ in games}
         for _ in range(args.startups):
@@ -119,18 +126,21 @@ def main():
 
     med = statistics.median
     keys = ("update-ms", "submit-ms", "raster-swap-ms", "draw-calls", "texture-switches", "quads", "quad-pixels",
-            "alloc-bytes-per-frame", "render-alloc-bytes-per-frame")
+            "shapes", "shape-pixels", "culled", "alloc-bytes-per-frame", "render-alloc-bytes-per-frame")
     for s in screens:
-        fl = floor_frames[s]
+        fl, fs = floor_frames[s], shapes_frames[s]
         floor_ms = med(f["median-ms"] for f in fl)
+        shapes_ms = med(f["median-ms"] for f in fs)
         print(f"{s} floor: {fl[0]['quads']:.0f} quads of {med(f['side'] for f in fl):.1f} px + 1 picture, "
               f"median {floor_ms:.3f} ms, p99 {med(f['p99-ms'] for f in fl):.3f} ms")
+        print(f"{s} floor with the shapes: the same and {fs[0]['rects']} plain rectangles, "
+              f"median {shapes_ms:.3f} ms, p99 {med(f['p99-ms'] for f in fs):.3f} ms")
         for label, _ in games:
             runs = game_frames[(label, s)]
             ms = med(r["median-ms"] for r in runs)
             extra = " ".join(f"{k} {med(r[k] for r in runs):g}" for k in keys if k in runs[0])
             print(f"{s} {label}: median {ms:.3f} ms, p99 {med(r['p99-ms'] for r in runs):.3f} ms, "
-                  f"{ms / floor_ms:.2f} x floor; {extra}")
+                  f"{ms / floor_ms:.2f} x floor, {ms / shapes_ms:.2f} x floor with shapes; {extra}")
     print(f"(medians of {args.rounds} interleaved runs of {args.frames} frames each)")
     if args.startups > 0:
         fs = med(floor_start)

@@ -7,7 +7,8 @@ using Raylib_cs;
 
 /// <summary>
 /// A bare Raylib window drawing what a game frame draws at the least: one full-screen picture and N
-/// textured quads of one size from a single texture, uncapped, without multisampling. Prints its
+/// textured quads of one size from a single texture, and optionally plain translucent rectangles covering a
+/// given area (the game's panels and dimmers), uncapped, without multisampling. Prints its
 /// launch-to-first-frame time and its frame times.
 /// </summary>
 public static class Program
@@ -16,8 +17,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        int quads = 115, frames = 2000, width = 540, height = 960;
-        float side = 64;
+        int quads = 115, frames = 2000, width = 540, height = 960, rects = 0;
+        float side = 64, rectPixels = 0;
         var msaa = false;
         for (var i = 0; i < args.Length; i++)
         {
@@ -31,9 +32,11 @@ public static class Program
                     width = int.Parse(parts[0], CultureInfo.InvariantCulture);
                     height = int.Parse(parts[1], CultureInfo.InvariantCulture);
                     break;
+                case "--rects" when i + 1 < args.Length: rects = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--rect-pixels" when i + 1 < args.Length: rectPixels = float.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--msaa": msaa = true; break;
                 default:
-                    Console.Error.WriteLine("usage: Mirelle.Floor [--quads N] [--quad-side PIXELS] [--frames N] [--window WxH] [--msaa]");
+                    Console.Error.WriteLine("usage: Mirelle.Floor [--quads N] [--quad-side PIXELS] [--rects N] [--rect-pixels AREA] [--frames N] [--window WxH] [--msaa]");
                     return 2;
             }
         }
@@ -51,6 +54,13 @@ public static class Program
         var placements = Enumerable.Range(0, quads)
             .Select(_ => new Vector2(rng.NextSingle() * (width - side), rng.NextSingle() * (height - side)))
             .ToArray();
+        // Rectangles as wide as fits, each with its share of the area.
+        var rectWidth = rects > 0 ? MathF.Min(width, MathF.Sqrt(rectPixels / rects)) : 0;
+        var rectHeight = rects > 0 ? rectPixels / rects / rectWidth : 0;
+        var rectPlaces = Enumerable.Range(0, rects)
+            .Select(_ => new Vector2(rng.NextSingle() * (width - rectWidth), rng.NextSingle() * MathF.Max(0, height - rectHeight)))
+            .ToArray();
+        var dim = new Color(0, 0, 0, 160);
 
         var times = new double[frames];
         var last = Stopwatch.GetTimestamp();
@@ -63,6 +73,8 @@ public static class Program
             var source = new Rectangle(0, 0, AtlasSide, AtlasSide);
             foreach (var p in placements)
                 Raylib.DrawTexturePro(atlas, source, new Rectangle(p.X, p.Y, side, side), Vector2.Zero, 0, Color.White);
+            foreach (var p in rectPlaces)
+                Raylib.DrawRectangleRec(new Rectangle(p.X, p.Y, rectWidth, rectHeight), dim);
             Raylib.EndDrawing();
             var now = Stopwatch.GetTimestamp();
             if (f < 0)

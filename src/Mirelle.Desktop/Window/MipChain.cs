@@ -35,16 +35,20 @@ public static class MipChain
 
     /// <summary>
     /// Writes the premultiplied base level of <paramref name="straight"/> (straight alpha) and then
-    /// <paramref name="levels"/> - 1 smaller ones into <paramref name="chain"/>.
+    /// <paramref name="levels"/> - 1 smaller ones into <paramref name="chain"/>; true when every texel is opaque.
     /// </summary>
-    public static unsafe void Build(byte[] straight, int width, int height, int levels, byte* chain)
+    public static unsafe bool Build(byte[] straight, int width, int height, int levels, byte* chain)
     {
         if (straight.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(straight));
+        var seeThrough = false;
         fixed (byte* src = straight)
         {
             var s = src;
             var d = chain;
-            ForRows(height, (from, to) => Premultiply(s + (long)from * width * 4, d + (long)from * width * 4, (to - from) * width));
+            ForRows(height, (from, to) =>
+            {
+                if (!Premultiply(s + (long)from * width * 4, d + (long)from * width * 4, (to - from) * width)) seeThrough = true;
+            });
         }
         var level = chain;
         int w = width, h = height;
@@ -57,6 +61,7 @@ public static class MipChain
             level = next;
             (w, h) = (nw, nh);
         }
+        return !seeThrough;
     }
 
     private static void ForRows(int rows, Action<int, int> work)
@@ -72,16 +77,20 @@ public static class MipChain
 
     // Optimised from the first call: an upload happens a few times a run, too few for tiering to reach it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static unsafe void Premultiply(byte* src, byte* dst, int texels)
+    // True when every texel it wrote is opaque.
+    private static unsafe bool Premultiply(byte* src, byte* dst, int texels)
     {
+        var all = 255;
         for (var i = 0; i < texels * 4; i += 4)
         {
             int a = src[i + 3];
+            all &= a;
             dst[i] = Scale(src[i], a);
             dst[i + 1] = Scale(src[i + 1], a);
             dst[i + 2] = Scale(src[i + 2], a);
             dst[i + 3] = (byte)a;
         }
+        return all == 255;
     }
 
     /// <summary>c * a / 255 rounded to nearest, without a division.</summary>

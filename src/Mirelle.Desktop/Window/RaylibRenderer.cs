@@ -16,7 +16,8 @@ using GpuTexture = Raylib_cs.Texture2D;
 /// soft rim (their anti-aliasing, the window has no multisampling), clips as scissor rectangles (nested
 /// clips intersect) and the three blend modes. Everything runs premultiplied, so it matches the offscreen
 /// Skia backend. Canvas pixels are scaled to window pixels. Primitives that overlap nothing in between move
-/// up to join a batch of the same texture (<see cref="DrawOrder"/>), so the picture is the list's.
+/// up to join a batch of the same texture (<see cref="DrawOrder"/>), and ones an opaque primitive drawn later hides
+/// wholly are skipped (<see cref="Occlusion"/>), so the picture is the list's.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
@@ -41,11 +42,16 @@ public sealed class RaylibRenderer : IDisposable
     // Window pixels round a primitive that its edges may still touch (shape rims, rounding).
     private const float BoxMargin = 1.5f;
 
+
     private readonly RaylibTextureCache _textures = new();
     private readonly DrawOrder _order = new();
     private ulong[] _keys = new ulong[256];
     private Vector4[] _boxes = new Vector4[256];
     private int[] _sequence = new int[256];
+    private bool[] _clipped = new bool[256];
+    private bool[] _opaque = new bool[256];
+    private bool[] _hidden = new bool[256];
+    private readonly Occlusion _occlusion = new();
     private readonly List<(int X, int Y, int W, int H)> _clips = new();
     private readonly List<Vector2> _outline = new();
     private readonly List<Vector2> _points = new();
@@ -101,6 +107,7 @@ public sealed class RaylibRenderer : IDisposable
         for (var i = 0; i < commands.Length; i++)
         {
             _command = _sequence[i];
+            if (_keys[_command] == DrawOrder.Nothing) continue;
             Emit(list, commands[_command]);
         }
         _stats.Uploads = _textures.WholeUploads - uploads;
@@ -135,11 +142,16 @@ public sealed class RaylibRenderer : IDisposable
             _keys = new ulong[size];
             _boxes = new Vector4[size];
             _sequence = new int[size];
+            _clipped = new bool[size];
+            _opaque = new bool[size];
+            _hidden = new bool[size];
         }
         var shapes = (ulong)Rlgl.GetTextureIdDefault();
+        var clipDepth = 0;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var cmd = ref commands[i];
+            _clipped[i] = clipDepth > 0;
             ulong texture;
             switch (cmd.Kind)
             {
@@ -157,6 +169,8 @@ public sealed class RaylibRenderer : IDisposable
                     break;
                 default:
                     _keys[i] = DrawOrder.Barrier;
+                    if (cmd.Kind == DrawKind.PushClip) clipDepth++;
+                    else if (cmd.Kind == DrawKind.PopClip) clipDepth = Math.Max(0, clipDepth - 1);
                     continue;
             }
             _keys[i] = texture | (ulong)(cmd.Blend + 1) << BlendShift;
@@ -169,6 +183,35 @@ public sealed class RaylibRenderer : IDisposable
             var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3)) * _scale;
             _boxes[i] = new Vector4(min.X - BoxMargin, min.Y - BoxMargin, max.X + BoxMargin, max.Y + BoxMargin);
         }
+        Cull(commands);
+    }
+
+    /// <summary>
+    /// Primitives wholly under an opaque picture or plain rectangle drawn later show nothing: their fill is skipped.
+    /// Their textures still count as drawn, so what is kept on the GPU stays as it was.
+    /// </summary>
+    private void Cull(ReadOnlySpan<DrawCommand> commands)
+    {
+        for (var i = 0; i < commands.Length; i++) _opaque[i] = _keys[i] < DrawOrder.Barrier && IsOccluder(commands[i], i);
+        _stats.Culled = _occlusion.Cull(_keys, _boxes, _opaque, commands.Length, _canvas * _scale, BoxMargin, _hidden);
+        if (_stats.Culled == 0) return;
+        for (var i = 0; i < commands.Length; i++)
+            if (_hidden[i] && commands[i].Texture is { } t) _textures.Uploaded(t);
+    }
+
+    // Opaque over its whole box but the edge pixels: unclipped, unrotated, alpha-blended at full alpha, and a
+    // sharp rectangle or a picture whose every texel is opaque.
+    private bool IsOccluder(in DrawCommand cmd, int index)
+    {
+        if (_clipped[index] || cmd.Blend != BlendMode.Alpha || cmd.Tint.A < 1f) return false;
+        var m = cmd.Transform;
+        if (m.M12 != 0 || m.M21 != 0) return false;
+        return cmd.Kind switch
+        {
+            DrawKind.Quad => cmd.Texture is { } t && _textures.IsOpaque(t),
+            DrawKind.Rect => cmd.Radius <= 0,
+            _ => false,
+        };
     }
 
     /// <summary>
@@ -361,6 +404,7 @@ public sealed class RaylibRenderer : IDisposable
 
         Prepare(blend);
         _stats.Shapes++;
+        _stats.ShapePixels += MathF.Abs(area) / 2;
         var c = Vector2.Transform(centre, toCanvas) * _scale;
         Begin(DrawMode.Triangles, Rlgl.GetTextureIdDefault());
         SetColor(color);

@@ -49,6 +49,8 @@ public sealed partial class RaylibTextureCache
             return false;
         }
         entry.Version = version;
+        // Only whole uploads look at every texel.
+        entry.Opaque = false;
         RegionUpdates++;
         return true;
     }

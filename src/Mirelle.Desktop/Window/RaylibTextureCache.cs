@@ -40,6 +40,7 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         public readonly EngineTexture Texture = texture;
         public Task? Work;
         public int Version, Width, Height, Levels;
+        public bool Opaque;
         public byte* Chain;
 
         public void Free()
@@ -58,6 +59,9 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         public int Version = texture.Version;
         public GpuTexture Gpu = gpu;
         public long UsedAt = usedAt;
+
+        // Every texel of this version is opaque, so a quad of it hides what lies under it.
+        public bool Opaque;
 
         // A copy of one small mip level, for updates of a changed region (see TryUpdateRegion).
         public byte[]? KeptLevel;
@@ -86,16 +90,21 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
             entry.KeptLevel = null;
             WholeUploads++;
             Unload(entry.Gpu);
-            entry.Gpu = Upload(texture);
+            (entry.Gpu, entry.Opaque) = Upload(texture);
             entry.Version = texture.Version;
             return entry.Gpu;
         }
         WholeUploads++;
-        var created = new Entry(texture, Upload(texture), _now);
+        var (gpu, opaque) = Upload(texture);
+        var created = new Entry(texture, gpu, _now) { Opaque = opaque };
         _entries.Add(texture.Id, created);
         texture.CopyTaken();
         return created.Gpu;
     }
+
+    /// <summary>True when the uploaded copy of <paramref name="texture"/> is its current version and every texel is opaque.</summary>
+    public bool IsOpaque(EngineTexture texture) =>
+        _entries.TryGetValue(texture.Id, out var entry) && entry.Opaque && entry.Version == texture.Version && !texture.IsDisposed;
 
     /// <summary>The GPU copy when <paramref name="texture"/> has one already; never uploads.</summary>
     public GpuTexture? Uploaded(EngineTexture texture)
@@ -154,7 +163,8 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
             if (!texture.IsDisposed && !_entries.ContainsKey(texture.Id))
             {
                 WholeUploads++;
-                _entries.Add(texture.Id, new Entry(texture, UploadPrepared(prepared) ?? Upload(texture), _now));
+                var (gpu, opaque) = UploadPrepared(prepared) ?? Upload(texture);
+                _entries.Add(texture.Id, new Entry(texture, gpu, _now) { Opaque = opaque });
                 texture.CopyTaken();
             }
             prepared.Free();
@@ -174,8 +184,8 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
             if (pixels.Length != w * h * 4) return;
             var levels = MipChain.Levels(w, h);
             var chain = (byte*)NativeMemory.Alloc((nuint)MipChain.Bytes(w, h, levels));
-            MipChain.Build(pixels, w, h, levels, chain);
-            (p.Version, p.Width, p.Height, p.Levels) = (version, w, h, levels);
+            var opaque = MipChain.Build(pixels, w, h, levels, chain);
+            (p.Version, p.Width, p.Height, p.Levels, p.Opaque) = (version, w, h, levels, opaque);
             p.Chain = chain;
         }
         catch (Exception e)
@@ -185,7 +195,7 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
     }
 
     // The worker's chain when it is still the texture's content; null sends the caller to a plain upload.
-    private unsafe GpuTexture? UploadPrepared(Prepared p)
+    private unsafe (GpuTexture Gpu, bool Opaque)? UploadPrepared(Prepared p)
     {
         var texture = p.Texture;
         if (p.Chain is null || p.Version != texture.Version || p.Width != texture.Width || p.Height != texture.Height) return null;
@@ -195,7 +205,7 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (ms >= SlowUploadMs)
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"texture {texture.Name} {p.Width}x{p.Height}: prepared ahead, uploaded in {ms:0.0} ms"));
-        return gpu;
+        return (gpu, p.Opaque);
     }
 
     /// <summary>
@@ -223,7 +233,7 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         if (_scratchBytes > KeptScratchBytes) FreeScratch();
     }
 
-    private GpuTexture Upload(EngineTexture texture)
+    private (GpuTexture Gpu, bool Opaque) Upload(EngineTexture texture)
     {
         // A worker already building this texture's chain is waited for rather than raced.
         if (_prepared.Remove(texture.Id, out var prepared))
@@ -236,14 +246,14 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         }
         var started = Stopwatch.GetTimestamp();
         var read = !texture.HasPixels;
-        var gpu = UploadChain(texture);
+        var uploaded = UploadChain(texture);
         var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (ms >= SlowUploadMs)
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"texture {texture.Name} {texture.Width}x{texture.Height}: {(read ? "read and " : "")}uploaded in {ms:0.0} ms"));
-        return gpu;
+        return uploaded;
     }
 
-    private unsafe GpuTexture UploadChain(EngineTexture texture)
+    private unsafe (GpuTexture Gpu, bool Opaque) UploadChain(EngineTexture texture)
     {
         var (w, h) = (texture.Width, texture.Height);
         var levels = MipChain.Levels(w, h);
@@ -255,10 +265,10 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
             _scratchBytes = bytes;
         }
         // Premultiplied texels filter and mipmap without dark fringes around transparent areas.
-        MipChain.Build(texture.Pixels, w, h, levels, _scratch);
+        var opaque = MipChain.Build(texture.Pixels, w, h, levels, _scratch);
         var gpu = ToGpu(_scratch, w, h, levels);
         texture.DropPixels();
-        return gpu;
+        return (gpu, opaque);
     }
 
     private unsafe GpuTexture ToGpu(byte* chain, int w, int h, int levels)

@@ -15,6 +15,12 @@ public struct RenderStats
     public int Meshes;
     public int Shapes;
 
+    /// <summary>Window pixels the shapes cover, rims included.</summary>
+    public double ShapePixels;
+
+    /// <summary>Primitives skipped because an opaque one drawn later hides them wholly.</summary>
+    public int Culled;
+
     /// <summary>Textures uploaded whole for this frame's draws, and ones brought up to date by their changed region only.</summary>
     public int Uploads;
     public int RegionUpdates;

@@ -1,7 +1,6 @@
 namespace Mirelle.Desktop.Window;
 
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Mirelle.Desktop.Hosting;
 using Mirelle.Engine.Core;
 using SkiaSharp;
@@ -12,7 +11,7 @@ using SkiaSharp;
 /// scene objects; what they leave is mostly free space, which the collector would otherwise keep
 /// committed for the rest of the run. About 10 ms, at a calm moment.
 /// </summary>
-public sealed partial class SettledCompaction
+public sealed class SettledCompaction
 {
     /// <summary>How long home must have taken input, so its own opening is over.</summary>
     public const double DelayMs = 5_000;
@@ -66,28 +65,12 @@ public sealed partial class SettledCompaction
         // its own cache (up to its byte limit) long after they were drawn; home needs none of them.
         var skiaBytes = SKGraphics.GetResourceCacheTotalBytesUsed();
         SKGraphics.PurgeResourceCache();
-        TrimNativeHeap();
+        // Pictures decoded on workers and GL storage freed while away leave free pages inside the C heap's
+        // arenas, which glibc keeps unless asked to hand them back.
+        NativeHeap.Trim();
         Log.Info(Figures("settled", gpuBytes, gpuTextures));
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"settled: Skia's picture cache held {skiaBytes / 1e6:0.0} MB, purged"));
     }
-
-    // The pictures decoded on workers and the GL storage freed while away leave free pages inside the C
-    // heap's arenas, which glibc keeps unless asked to hand them back.
-    private static void TrimNativeHeap()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            malloc_trim(0);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Not glibc: its allocator has its own rules.
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int malloc_trim(nuint pad);
 
     /// <summary>Logs the same figures without collecting.</summary>
     public static void Report(long gpuBytes, int gpuTextures) => Log.Info(Figures("home a while", gpuBytes, gpuTextures));

@@ -67,6 +67,23 @@ public sealed class MipChainTests
         Assert.Equal((chain[above + 3] + chain[above + 7] + chain[above + 3] + chain[above + 7] + 2) >> 2, chain[last + 3]);
     }
 
+    // Only a wholly opaque picture may hide what lies under it; one see-through texel anywhere, on any worker's rows, says no.
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(64 * 100 + 17, false)]
+    [InlineData(64 * 200 - 1, false)]
+    public unsafe void Build_says_whether_every_texel_is_opaque(int seeThroughTexel, bool opaque)
+    {
+        const int w = 64, h = 200;
+        var straight = new byte[w * h * 4];
+        Array.Fill(straight, (byte)255);
+        if (seeThroughTexel >= 0) straight[seeThroughTexel * 4 + 3] = 254;
+        var levels = MipChain.Levels(w, h);
+        var chain = new byte[MipChain.Bytes(w, h, levels)];
+        fixed (byte* p = chain) Assert.Equal(opaque, MipChain.Build(straight, w, h, levels, p));
+    }
+
     [Fact]
     public void A_buffer_of_the_wrong_size_is_refused()
     {
