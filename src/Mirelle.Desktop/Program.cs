@@ -21,6 +21,8 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.ReturnLargeBlocks();
+        // A content build tunes the C heap for itself while it runs; these settings come back after it.
+        Mirelle.Content.Pipeline.ContentBuilder.RestoreNativeHeap = () => NativeHeap.ReturnLargeBlocks();
         var output = Console.Out;
         var error = Console.Error;
         var parsed = CommandLineParser.Parse(args);

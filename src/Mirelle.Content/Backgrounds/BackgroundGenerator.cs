@@ -14,7 +14,7 @@ public sealed class BackgroundGenerator : IContentGenerator
     {
         var scenes = BackgroundCatalog.All;
         var images = new byte[scenes.Count][];
-        Parallel.For(0, scenes.Count, i => images[i] = scenes[i].Render());
+        ContentParallel.For(scenes.Count, i => images[i] = scenes[i].Render());
         for (var i = 0; i < scenes.Count; i++)
         {
             output.WriteAsset(scenes[i].AssetPath, images[i]);
@@ -24,7 +24,7 @@ public sealed class BackgroundGenerator : IContentGenerator
         var decoded = new SKImage[scenes.Count];
         try
         {
-            Parallel.For(0, scenes.Count, i => decoded[i] = Decode(images[i]));
+            ContentParallel.For(scenes.Count, i => decoded[i] = Decode(images[i]));
             SKImage? Picture(string name) => IndexOf(scenes, name) is var i and >= 0 ? decoded[i] : null;
             var jobs = new List<(string Path, Func<byte[]> Paint)>();
             // The background selection's strip cards, cut from the pictures just painted.
@@ -37,7 +37,7 @@ public sealed class BackgroundGenerator : IContentGenerator
             // The battle's theme cards and hint pictures, from the same pictures.
             jobs.AddRange(Battle.BattleCards.Jobs(Picture));
             var cards = new byte[jobs.Count][];
-            Parallel.For(0, jobs.Count, i => cards[i] = jobs[i].Paint());
+            ContentParallel.For(jobs.Count, i => cards[i] = jobs[i].Paint());
             for (var i = 0; i < jobs.Count; i++) output.WriteResource(jobs[i].Path, cards[i]);
         }
         finally

@@ -109,7 +109,7 @@ public sealed class DollGenerator : IContentGenerator
         using var partImages = new SkiaImageShare();
         try
         {
-            Parallel.For(0, Math.Min(PictureWorkers, jobs.Count), _ =>
+            ContentParallel.For(Math.Min(PictureWorkers, jobs.Count), _ =>
             {
                 using var renderer = new SkiaRenderer(partImages);
                 for (var j = Interlocked.Increment(ref next); j < jobs.Count; j = Interlocked.Increment(ref next)) jobs[j](renderer);
@@ -150,7 +150,7 @@ public sealed class DollGenerator : IContentGenerator
     private static void WriteFigure(ContentOutput output, DollArt art, IReadOnlyList<ItemDef> items)
     {
         var pages = new byte[art.Pages.Count][];
-        Parallel.For(0, pages.Length, i => pages[i] = Art.ImageCodec.EncodePng(art.Pages[i]));
+        ContentParallel.For(pages.Length, i => pages[i] = Art.ImageCodec.EncodePng(art.Pages[i]));
         output.WriteResourceText(SkeletonPath, SkeletonJson.Write(art.Skeleton));
         output.WriteResourceText(AtlasPath, SkeletonJson.Write(art.Atlas));
         for (var i = 0; i < pages.Length; i++) output.WriteResource(PageFolder + art.Atlas.Pages[i].File, pages[i]);

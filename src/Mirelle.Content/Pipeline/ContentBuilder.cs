@@ -21,6 +21,12 @@ public static class ContentBuilder
     /// <summary>The progress label while another process holds the build lock.</summary>
     public const string WaitingLabel = "waiting for another copy of the game";
 
+    /// <summary>
+    /// Puts the host's own C heap settings back after a build, which tunes the heap for itself meanwhile
+    /// (<see cref="NativeHeapHold"/>); when unset the allocator's defaults come back.
+    /// </summary>
+    public static Action? RestoreNativeHeap { get; set; }
+
     /// <summary>Every generator of the game, in build order.</summary>
     public static IReadOnlyList<IContentGenerator> Generators { get; } = ContentRegistry.All();
 
@@ -124,7 +130,9 @@ public static class ContentBuilder
         var gen0Before = GC.CollectionCount(0);
         var pausedBefore = GC.GetTotalPauseDuration();
         var allocBefore = GC.GetTotalAllocatedBytes();
-        using (BuildCollectorPause.Begin()) GenerateSideBySide(generators, output, progress);
+        using (BuildCollectorPause.Begin())
+        using (NativeHeapHold.Begin())
+            GenerateSideBySide(generators, output, progress);
         // What the collector cost the build: large buffers set off full collections that hold up every generator.
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"content: {GC.CollectionCount(0) - gen0Before} collections ({GC.CollectionCount(2) - gen2Before} full), {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0} ms paused, {(GC.GetTotalAllocatedBytes() - allocBefore) >> 20} MB allocated"));
@@ -135,10 +143,11 @@ public static class ContentBuilder
     }
 
     /// <summary>
-    /// Runs every generator at once (each writes its own files), the slowest started first, which takes about
-    /// as long as the slowest. Progress moves one step as each generator finishes, whichever it is, and names
-    /// the first generator in list order still at work: from (0, n, first) through (n, n, "done"), each step
-    /// once. Returns when all have finished; a failure is rethrown as it was thrown, the first in list order.
+    /// Runs every generator at once (each writes its own files) on one shared set of workers, the slowest
+    /// started first and served ahead of the others whenever it has work waiting, which takes about as long
+    /// as the slowest. Progress moves one step as each generator finishes, whichever it is, and names the first
+    /// generator in list order still at work: from (0, n, first) through (n, n, "done"), each step once.
+    /// Returns when all have finished; a failure is rethrown as it was thrown, the first in list order.
     /// </summary>
     private static void GenerateSideBySide(IReadOnlyList<IContentGenerator> generators, ContentOutput output,
         Action<int, int, string>? progress)
@@ -151,9 +160,15 @@ public static class ContentBuilder
         var runs = new Task[count];
         // Stable: generators of equal cost start in list order.
         var order = Enumerable.Range(0, count).OrderByDescending(i => generators[i].Cost).ToArray();
-        foreach (var index in order)
+        // One worker per core for all of them, the slowest generator's work taken first: with each on the
+        // thread pool, the others' loops held the cores while the slowest (the critical path) waited for threads.
+        // The rest share one level in start order (ranking them all starved the last ones into a new tail).
+        // Never fewer workers than generators, so that all are under way at once even on a small machine.
+        using var scheduler = new BuildScheduler(Math.Max(Environment.ProcessorCount, count), 2);
+        for (var rank = 0; rank < count; rank++)
         {
-            runs[index] = Task.Run(() =>
+            var index = order[rank];
+            Action work = () =>
             {
                 var clock = Stopwatch.StartNew();
                 generators[index].Generate(output);
@@ -166,11 +181,14 @@ public static class ContentBuilder
                     var working = Array.IndexOf(finished, false);
                     progress?.Invoke(done, count, working < 0 ? "done" : generators[working].Name);
                 }
-            });
+            };
+            runs[index] = scheduler.Run(rank == 0 ? 0 : 1, work);
         }
         try
         {
-            Task.WaitAll(runs);
+            // Waiting on the combined task, not on each: a wait on a generator not yet started would run it
+            // here, out of the workers' order.
+            Task.WhenAll(runs).Wait();
         }
         catch (AggregateException)
         {

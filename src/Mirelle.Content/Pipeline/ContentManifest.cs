@@ -30,7 +30,7 @@ internal sealed class ContentManifest
         }
         // A cold start waits for this after the build: the files are hashed side by side.
         var entries = new ManifestEntry[files.Count];
-        Parallel.For(0, files.Count, i =>
+        ContentParallel.For(files.Count, i =>
         {
             var relative = Path.GetRelativePath(root, files[i]).Replace('\\', '/');
             entries[i] = new ManifestEntry(relative, new FileInfo(files[i]).Length, HashFile(files[i]));

@@ -36,7 +36,7 @@ public sealed class RoomGenerator : IContentGenerator
             Enumerable.Range(1, Variants).Select(v => new PartJob(r, i, p, v))))).ToList();
         var images = new SKImage[jobs.Count];
         var encoded = new byte[jobs.Count][];
-        Parallel.For(0, jobs.Count, k => (images[k], encoded[k]) = Paint(jobs[k]));
+        ContentParallel.For(jobs.Count, k => (images[k], encoded[k]) = Paint(jobs[k]));
         var byPath = new Dictionary<string, SKImage>(StringComparer.Ordinal);
         for (var k = 0; k < jobs.Count; k++) byPath[jobs[k].Path] = images[k];
 
@@ -60,7 +60,7 @@ public sealed class RoomGenerator : IContentGenerator
             }
         }
         var composedBytes = new byte[composed.Count][];
-        Parallel.For(0, composed.Count, k => composedBytes[k] = composed[k].Make());
+        ContentParallel.For(composed.Count, k => composedBytes[k] = composed[k].Make());
 
         for (var k = 0; k < jobs.Count; k++) output.WriteResource(jobs[k].Path, encoded[k]);
         for (var k = 0; k < composed.Count; k++) output.WriteResource(composed[k].Path, composedBytes[k]);

@@ -13,7 +13,7 @@ public sealed class SoundGenerator : IContentGenerator
     {
         var sounds = SoundCatalog.All;
         var files = new byte[sounds.Count][];
-        Parallel.For(0, sounds.Count, i => files[i] = WavWriter.Encode(sounds[i].Render()));
+        ContentParallel.For(sounds.Count, i => files[i] = WavWriter.Encode(sounds[i].Render()));
         for (var i = 0; i < sounds.Count; i++)
         {
             output.WriteResource(sounds[i].ResourcePath, files[i]);

@@ -13,7 +13,7 @@ public sealed class UiSpriteGenerator : IContentGenerator
     {
         var sprites = UiSpriteCatalog.All;
         var images = new byte[sprites.Count][];
-        Parallel.For(0, sprites.Count, i => images[i] = sprites[i].Render());
+        ContentParallel.For(sprites.Count, i => images[i] = sprites[i].Render());
         for (var i = 0; i < sprites.Count; i++) output.WriteResource(sprites[i].File, images[i]);
         output.WriteResourceText(UiManifest.Path, UiManifest.ToJson(sprites));
         output.Report(UiManifest.Path);

@@ -65,7 +65,11 @@ public class ContentBuilderTests : IDisposable
     {
         var seen = new List<(int Done, int Total, string Label)>();
         ContentBuilder.EnsureBuilt(_cache, (d, t, l) => seen.Add((d, t, l)), [new CountingGenerator("a", 1), new CountingGenerator("b", 1)]);
-        Assert.Equal([(0, 2, "a"), (1, 2, "b"), (2, 2, "done")], seen);
+        // The two run at once, so either may finish first; the middle step names whichever is still at work.
+        Assert.Equal((0, 2, "a"), seen[0]);
+        Assert.Contains(seen[1], new[] { (1, 2, "a"), (1, 2, "b") });
+        Assert.Equal((2, 2, "done"), seen[2]);
+        Assert.Equal(3, seen.Count);
     }
 
     [Fact]

@@ -1,8 +1,11 @@
 namespace Mirelle.Content.Doll.Build;
 
+using System.Diagnostics;
+using System.Globalization;
 using Mirelle.Assets;
 using Mirelle.Content.Doll.Items;
 using Mirelle.Content.Doll.Rig;
+using Mirelle.Content.Pipeline;
 using Mirelle.Engine.Core;
 using Mirelle.Engine.Skeleton.Format;
 using SkiaSharp;
@@ -36,13 +39,15 @@ internal static class DollArtBuilder
 
         // Each part is painted once into a recording, then probed and painted from it. Items share pieces
         // (a fringe, a back of hair), so a recording met before reuses that one's probe and picture.
+        var clock = Stopwatch.StartNew();
         var recordings = new SKPicture[jobs.Count];
         var digests = new string[jobs.Count];
-        Parallel.For(0, jobs.Count, i =>
+        ContentParallel.For(jobs.Count, i =>
         {
             recordings[i] = PartRasterizer.Record(jobs[i].Part.Paint);
             digests[i] = PartRasterizer.Digest(recordings[i]);
         });
+        var recorded = clock.ElapsedMilliseconds;
         var firstWith = new Dictionary<string, int>(StringComparer.Ordinal);
         var same = new int[jobs.Count];
         for (var i = 0; i < jobs.Count; i++) same[i] = firstWith.TryAdd(digests[i], i) ? i : firstWith[digests[i]];
@@ -50,12 +55,13 @@ internal static class DollArtBuilder
         var probes = new SKRect?[jobs.Count];
         // One probe picture per worker rather than one per part: hundreds of fresh half-megabyte pictures
         // cost more in page faults than the clearing they save.
-        Parallel.For(0, jobs.Count, PartRasterizer.ProbeScratch, (i, _, scratch) =>
+        ContentParallel.For(jobs.Count, PartRasterizer.ProbeScratch, (i, scratch) =>
         {
             if (same[i] == i) probes[i] = PartRasterizer.Probe(canvas => canvas.DrawPicture(recordings[i]), scratch);
             return scratch;
         }, scratch => scratch.Dispose());
         for (var i = 0; i < jobs.Count; i++) probes[i] = probes[same[i]];
+        var probed = clock.ElapsedMilliseconds;
 
         var density = new float[skinned.Count];
         for (var g = 0; g < skinned.Count; g++) density[g] = ItemDensity(skinned[g], jobs, probes, g);
@@ -66,11 +72,12 @@ internal static class DollArtBuilder
         var firstPainted = new Dictionary<(int, float), int>();
         for (var i = 0; i < jobs.Count; i++) paintedBy[i] = firstPainted.TryAdd((same[i], DensityOf(i)), i) ? i : firstPainted[(same[i], DensityOf(i))];
         var painted = new (SKBitmap Bitmap, SKRect Rect)?[jobs.Count];
-        Parallel.For(0, jobs.Count, i =>
+        ContentParallel.For(jobs.Count, i =>
         {
             if (paintedBy[i] != i || probes[i] is not { } area) return;
             painted[i] = PartRasterizer.Render(canvas => canvas.DrawPicture(recordings[i]), area, DensityOf(i));
         });
+        var paintedMs = clock.ElapsedMilliseconds;
         foreach (var recording in recordings) recording.Dispose();
         var rendered = new RenderedPart?[jobs.Count];
         for (var i = 0; i < jobs.Count; i++)
@@ -95,7 +102,7 @@ internal static class DollArtBuilder
             atlas.Pages[pl.Page].Regions.Add(new AtlasRegionDef(parts[i].RegionName, pl.X, pl.Y, parts[i].Bitmap.Width, parts[i].Bitmap.Height));
         }
         var pages = new SKBitmap[pageCount];
-        Parallel.For(0, pageCount, pg =>
+        ContentParallel.For(pageCount, pg =>
         {
             var page = new SKBitmap(new SKImageInfo(pageSizes[pg].Width, pageSizes[pg].Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             using var canvas = new SKCanvas(page);
@@ -106,6 +113,9 @@ internal static class DollArtBuilder
             pages[pg] = page;
         });
 
+        // Where the doll's critical path goes, stage by stage.
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"content: doll parts recorded {recorded} ms, probed {probed - recorded} ms, painted {paintedMs - probed} ms, paged {clock.ElapsedMilliseconds - paintedMs} ms ({jobs.Count} parts)"));
         var doc = new SkeletonDocument
         {
             Name = SkeletonName,

@@ -1,6 +1,7 @@
 namespace Mirelle.Content.Doll.Build;
 
 using Mirelle.Content.Art;
+using Mirelle.Content.Pipeline;
 using Mirelle.Engine.Rendering;
 using Mirelle.Engine.Rendering.Skia;
 using Mirelle.Engine.Skeleton;
@@ -29,7 +30,7 @@ internal static class DollRuntime
         var parts = art.Parts;
         // Converting hundreds of parts is a serial wait before any thumbnail can start, so it runs side by side.
         var converted = new Texture2D[parts.Count];
-        Parallel.For(0, parts.Count, i =>
+        ContentParallel.For(parts.Count, i =>
         {
             using var pixels = parts[i].Bitmap.PeekPixels();
             converted[i] = SkiaPixels.ToTexture(pixels, parts[i].RegionName);

@@ -1,6 +1,7 @@
 namespace Mirelle.Content.Doll.Items;
 
 using Mirelle.Content.Doll.Ladder;
+using Mirelle.Content.Pipeline;
 
 /// <summary>
 /// Every item of the doll in catalogue order: the one source of the skeleton's skins, the catalogue
@@ -53,7 +54,7 @@ public static class DollCatalogue
         // Defining the items runs much of the painting code for the first time, a wait before any part is
         // painted: the groups are defined side by side and kept in catalogue order.
         var defined = new List<ItemDef>[groups.Length];
-        Parallel.For(0, groups.Length, i => defined[i] = groups[i]().ToList());
+        ContentParallel.For(groups.Length, i => defined[i] = groups[i]().ToList());
         return defined.SelectMany(g => g).ToList();
     }
 }

@@ -1,6 +1,7 @@
 namespace Mirelle.Content.Sounds.Synth;
 
 using System.Runtime.CompilerServices;
+using Mirelle.Content.Pipeline;
 
 /// <summary>Runs effects over whole buffers.</summary>
 public static class Fx
@@ -73,7 +74,7 @@ public static class Fx
                 }
             }
         }
-        if (output.ChannelCount > 1) Parallel.Invoke(() => Side(0), () => Side(1));
+        if (output.ChannelCount > 1) ContentParallel.Invoke(() => Side(0), () => Side(1));
         else Side(0);
         return output;
     }
