@@ -98,6 +98,7 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         var (gpu, opaque) = Upload(texture);
         var created = new Entry(texture, gpu, _now) { Opaque = opaque };
         _entries.Add(texture.Id, created);
+        texture.CopyTaken();
         return created.Gpu;
     }
 
@@ -164,6 +165,7 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
                 WholeUploads++;
                 var (gpu, opaque) = UploadPrepared(prepared) ?? Upload(texture);
                 _entries.Add(texture.Id, new Entry(texture, gpu, _now) { Opaque = opaque });
+                texture.CopyTaken();
             }
             prepared.Free();
             uploaded++;
@@ -222,7 +224,9 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
         }
         foreach (var id in _dead)
         {
-            Unload(_entries[id].Gpu);
+            var dead = _entries[id];
+            Unload(dead.Gpu);
+            if (dead.Texture.TryGetTarget(out var t)) t.CopyFreed();
             _entries.Remove(id);
         }
         _dead.Clear();
@@ -305,7 +309,11 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
             prepared.Free();
         }
         _prepared.Clear();
-        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
+        foreach (var entry in _entries.Values)
+        {
+            Raylib.UnloadTexture(entry.Gpu);
+            if (entry.Texture.TryGetTarget(out var t)) t.CopyFreed();
+        }
         _entries.Clear();
         GpuBytes = 0;
         FreeScratch();

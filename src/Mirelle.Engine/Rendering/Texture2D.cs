@@ -17,6 +17,8 @@ public sealed class Texture2D : IDisposable
     private Func<byte[]?>? _source;
     private byte[]? _pixels;
     private Task? _prefetch;
+    private int _backendCopies;
+    private bool _disposed;
 
     // The last region changes, so a backend some versions behind can update just those texels; kept only by
     // textures that are changed by region.
@@ -57,7 +59,7 @@ public sealed class Texture2D : IDisposable
     public int Width { get; private set; }
     public int Height { get; private set; }
     public int Version { get; private set; }
-    public bool IsDisposed { get; private set; }
+    public bool IsDisposed { get => Volatile.Read(ref _disposed); private set => Volatile.Write(ref _disposed, value); }
 
     /// <summary>The pixels, read back from the source first when they were dropped or never read.</summary>
     public byte[] Pixels
@@ -66,7 +68,16 @@ public sealed class Texture2D : IDisposable
         {
             var pixels = _pixels;
             if (pixels is not null) return pixels;
-            lock (_gate) return _pixels ??= Read();
+            lock (_gate)
+            {
+                // A late reader of a disposed texture gets a transparent picture that nothing keeps.
+                if (IsDisposed) return new byte[Width * Height * 4];
+                if (_pixels is { } kept) return kept;
+                var read = Read();
+                // Disposed while reading (Dispose does not wait for a read): the texture keeps nothing.
+                if (!IsDisposed) _pixels = read;
+                return read;
+            }
         }
     }
 
@@ -88,16 +99,32 @@ public sealed class Texture2D : IDisposable
         }
     }
 
-    /// <summary>Starts reading the pixels on a worker, so a later <see cref="Pixels"/> does not wait long.</summary>
-    public void Prefetch()
+    /// <summary>True while a backend holds a copy it draws from (see <see cref="CopyTaken"/>).</summary>
+    public bool HasBackendCopy => Volatile.Read(ref _backendCopies) > 0;
+
+    /// <summary>A backend that made its own copy says so; pixels read ahead would then only be dropped again.</summary>
+    public void CopyTaken() => Interlocked.Increment(ref _backendCopies);
+
+    /// <summary>A backend let go of the copy it announced with <see cref="CopyTaken"/>.</summary>
+    public void CopyFreed()
     {
-        if (_pixels is not null || _source is null || Volatile.Read(ref _prefetch) is { IsCompleted: false }) return;
+        if (Interlocked.Decrement(ref _backendCopies) < 0) Interlocked.Exchange(ref _backendCopies, 0);
+    }
+
+    /// <summary>
+    /// Starts reading the pixels on a worker, so a later <see cref="Pixels"/> does not wait long; true when a read
+    /// was started. Nothing is read when the pixels are in memory, a read is under way or a backend holds a copy.
+    /// </summary>
+    public bool Prefetch()
+    {
+        if (_pixels is not null || _source is null || HasBackendCopy || Volatile.Read(ref _prefetch) is { IsCompleted: false }) return false;
         // A read under way holds the gate for as long as the decode takes: the caller must not wait on it.
-        if (!Monitor.TryEnter(_gate)) return;
+        if (!Monitor.TryEnter(_gate)) return false;
         try
         {
-            if (_pixels is not null || _prefetch is { IsCompleted: false }) return;
+            if (_pixels is not null || _prefetch is { IsCompleted: false }) return false;
             _prefetch = Task.Run(() => { _ = Pixels; });
+            return true;
         }
         finally
         {
@@ -175,14 +202,23 @@ public sealed class Texture2D : IDisposable
         }
     }
 
-    public void Dispose() => IsDisposed = true;
+    /// <summary>Lets backends free their copies and lets go of the pixels: whatever still holds the texture keeps no buffer.</summary>
+    public void Dispose()
+    {
+        // No lock: a read under way holds it for as long as the decode takes, and the main thread must not wait.
+        IsDisposed = true;
+        _pixels = null;
+        _source = null;
+    }
 
     private byte[] Read()
     {
         byte[]? read = null;
         try
         {
-            read = _source!();
+            // Dispose may take the source away at any time.
+            if (_source is not { } source) return new byte[Width * Height * 4];
+            read = source();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {

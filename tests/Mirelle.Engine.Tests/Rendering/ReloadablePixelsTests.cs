@@ -51,6 +51,64 @@ public sealed class ReloadablePixelsTests : IDisposable
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference<byte[]> Decoded(Texture2D texture) => new(texture.Pixels);
 
+    // Whatever keeps a disposed texture (a sprite in a cache, a list row) must not keep its buffer.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_disposed_texture_lets_its_pixels_go_and_a_late_reader_gets_a_transparent_picture(bool fromFile)
+    {
+        var texture = WhiteSquare(fromFile);
+        var decoded = Decoded(texture);
+        texture.Dispose();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(decoded.TryGetTarget(out _));
+        Assert.False(texture.HasPixels);
+        Assert.False(texture.CanDropPixels);
+        Assert.False(texture.Prefetch());
+        Assert.Equal(new byte[8 * 8 * 4], texture.Pixels);
+        Assert.False(texture.HasPixels);
+    }
+
+    [Fact]
+    public void Disposing_during_a_read_ahead_neither_waits_for_it_nor_keeps_what_it_read()
+    {
+        using var release = new ManualResetEventSlim();
+        using var reading = new ManualResetEventSlim();
+        var slow = new Texture2D(4, 4, () => { reading.Set(); release.Wait(TimeSpan.FromSeconds(10)); return new byte[4 * 4 * 4]; });
+        Assert.True(slow.Prefetch());
+        Assert.True(reading.Wait(TimeSpan.FromSeconds(5)));
+        Assert.True(Returns(slow.Dispose), "disposing waited for the read");
+        release.Set();
+        // Asking for the pixels waits for the worker's read to be over; what it read must not land in the texture.
+        Assert.Equal(new byte[4 * 4 * 4], slow.Pixels);
+        Assert.False(slow.HasPixels);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private Texture2D WhiteSquare(bool fromFile)
+    {
+        using var original = Solid(8, 8, Color.White);
+        return fromFile ? ImageCodec.Load(Write("e.png", original))! : new Texture2D(8, 8, (byte[])original.Pixels.Clone());
+    }
+
+    // A backend drawing from its own copy would drop pixels read ahead again right away.
+    [Fact]
+    public void Prefetch_reads_nothing_while_a_backend_holds_a_copy()
+    {
+        var reads = 0;
+        using var texture = new Texture2D(4, 4, () => { Interlocked.Increment(ref reads); return new byte[4 * 4 * 4]; });
+        texture.CopyTaken();
+        Assert.True(texture.HasBackendCopy);
+        Assert.False(texture.Prefetch());
+        texture.CopyFreed();
+        Assert.False(texture.HasBackendCopy);
+        Assert.True(texture.Prefetch());
+        Assert.True(SpinWait.SpinUntil(() => texture.HasPixels, TimeSpan.FromSeconds(5)));
+        Assert.Equal(1, reads);
+    }
+
     [Fact]
     public void A_deferred_picture_reads_nothing_until_asked_and_prefetch_fills_it()
     {
@@ -74,10 +132,10 @@ public sealed class ReloadablePixelsTests : IDisposable
         slow.Prefetch();
         Assert.True(reading.Wait(TimeSpan.FromSeconds(5)));
 
-        Assert.True(Returns(slow.Prefetch), "a second prefetch waited for the first read");
+        Assert.True(Returns(() => slow.Prefetch()), "a second prefetch waited for the first read");
         var other = new Thread(() => _ = slow.Pixels);
         other.Start();
-        Assert.True(Returns(slow.Prefetch), "a prefetch waited for a reader holding the picture");
+        Assert.True(Returns(() => slow.Prefetch()), "a prefetch waited for a reader holding the picture");
         Assert.False(slow.HasPixels);
 
         release.Set();
