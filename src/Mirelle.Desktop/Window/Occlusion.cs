@@ -25,6 +25,7 @@ public sealed class Occlusion
         float margin, Span<bool> hidden)
     {
         _count = 0;
+        CoversWindow = false;
         _window = window;
         var culled = 0;
         for (var i = count - 1; i >= 0; i--)
@@ -42,6 +43,9 @@ public sealed class Occlusion
         }
         return culled;
     }
+
+    /// <summary>True when, in the last <see cref="Cull"/>, one opaque primitive covered the whole window.</summary>
+    public bool CoversWindow { get; private set; }
 
     private bool Inside(Vector4 box)
     {
@@ -63,6 +67,7 @@ public sealed class Occlusion
             box.Z - margin >= _window.X ? float.PositiveInfinity : box.Z - margin - 1,
             box.W - margin >= _window.Y ? float.PositiveInfinity : box.W - margin - 1);
         if (o.Z <= o.X || o.W <= o.Y) return;
+        CoversWindow |= float.IsNegativeInfinity(o.X) && float.IsNegativeInfinity(o.Y) && float.IsPositiveInfinity(o.Z) && float.IsPositiveInfinity(o.W);
         if (_count < MaxOccluders)
         {
             _occluders[_count++] = o;

@@ -84,8 +84,11 @@ public sealed class RaylibRenderer : IDisposable
     public void Render(DrawList list, int width, int height)
     {
         _textures.Sweep();
-        Raylib.ClearBackground(ToRaylib(list.ClearColor.WithAlpha(1)));
-        if (list.Width <= 0 || list.Height <= 0) return;
+        if (list.Width <= 0 || list.Height <= 0)
+        {
+            Raylib.ClearBackground(ToRaylib(list.ClearColor.WithAlpha(1)));
+            return;
+        }
         _scale = new Vector2(width / list.Width, height / list.Height);
         _canvas = new Vector2(list.Width, list.Height);
         _blend = null;
@@ -103,6 +106,12 @@ public sealed class RaylibRenderer : IDisposable
         var commands = list.CommandSpan;
         var (uploads, regions) = (_textures.WholeUploads, _textures.RegionUpdates);
         Plan(commands);
+        // A frame whose every pixel an opaque primitive paints needs no clearing first.
+        if (!_occlusion.CoversWindow)
+        {
+            Raylib.ClearBackground(ToRaylib(list.ClearColor.WithAlpha(1)));
+            _stats.Clears = 1;
+        }
         _order.Compute(_keys, _boxes, commands.Length, _sequence);
         for (var i = 0; i < commands.Length; i++)
         {

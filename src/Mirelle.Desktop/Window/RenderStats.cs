@@ -21,6 +21,9 @@ public struct RenderStats
     /// <summary>Primitives skipped because an opaque one drawn later hides them wholly.</summary>
     public int Culled;
 
+    /// <summary>1 when the window was cleared first, 0 when an opaque primitive painted all of it.</summary>
+    public int Clears;
+
     /// <summary>Textures uploaded whole for this frame's draws, and ones brought up to date by their changed region only.</summary>
     public int Uploads;
     public int RegionUpdates;

@@ -41,6 +41,22 @@ public sealed class OcclusionTests
         Assert.False(result[1]);
     }
 
+    // Then the window needs no clearing before the frame.
+    [Theory]
+    [InlineData(0f, -240f, 540f, 1200f, true, true)]
+    [InlineData(-10f, -10f, 550f, 970f, true, true)]
+    [InlineData(0f, -240f, 540f, 1200f, false, false)]
+    [InlineData(1f, 0f, 540f, 960f, true, false)]
+    [InlineData(0f, 0f, 540f, 959f, true, false)]
+    public void It_says_when_one_opaque_primitive_covers_the_whole_window(float x0, float y0, float x1, float y1, bool opaque, bool covers)
+    {
+        var occlusion = new Occlusion();
+        occlusion.Cull([1], [Box(x0, y0, x1, y1)], [opaque], 1, Window, Margin, new bool[1]);
+        Assert.Equal(covers, occlusion.CoversWindow);
+        occlusion.Cull([1], [Box(0, 0, 10, 10)], [true], 1, Window, Margin, new bool[1]);
+        Assert.False(occlusion.CoversWindow);
+    }
+
     [Fact]
     public void What_is_drawn_after_the_opaque_primitive_stays_and_barriers_are_left_alone()
     {
