@@ -17,7 +17,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        int quads = 115, frames = 2000, width = 540, height = 960, rects = 0;
+        int quads = 115, frames = 2000, width = 540, height = 960, rects = 0, switches = 0;
         float side = 64, rectPixels = 0;
         var msaa = false;
         for (var i = 0; i < args.Length; i++)
@@ -34,9 +34,10 @@ public static class Program
                     break;
                 case "--rects" when i + 1 < args.Length: rects = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--rect-pixels" when i + 1 < args.Length: rectPixels = float.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--switches" when i + 1 < args.Length: switches = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--msaa": msaa = true; break;
                 default:
-                    Console.Error.WriteLine("usage: Mirelle.Floor [--quads N] [--quad-side PIXELS] [--rects N] [--rect-pixels AREA] [--frames N] [--window WxH] [--msaa]");
+                    Console.Error.WriteLine("usage: Mirelle.Floor [--quads N] [--quad-side PIXELS] [--rects N] [--rect-pixels AREA] [--switches N] [--frames N] [--window WxH] [--msaa]");
                     return 2;
             }
         }
@@ -50,6 +51,9 @@ public static class Program
         // Same kinds of texture as the game: a canvas-sized picture and an atlas, both mipmapped and trilinear.
         var picture = Upload(Raylib.GenImageGradientLinear(width * 2, height * 2, 0, Color.Pink, Color.SkyBlue));
         var atlas = Upload(Raylib.GenImageGradientRadial(AtlasSide, AtlasSide, 0.2f, Color.White, Color.Blank));
+        // A second atlas the quads alternate with in runs, for what a texture switch costs.
+        var other = Upload(Raylib.GenImageGradientRadial(AtlasSide, AtlasSide, 0.2f, Color.White, Color.Blank));
+        var runLength = Math.Max(1, quads / (switches + 1));
         var rng = new Random(1);
         var placements = Enumerable.Range(0, quads)
             .Select(_ => new Vector2(rng.NextSingle() * (width - side), rng.NextSingle() * (height - side)))
@@ -71,8 +75,12 @@ public static class Program
             Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height), new Rectangle(0, 0, width, height),
                 Vector2.Zero, 0, Color.White);
             var source = new Rectangle(0, 0, AtlasSide, AtlasSide);
-            foreach (var p in placements)
-                Raylib.DrawTexturePro(atlas, source, new Rectangle(p.X, p.Y, side, side), Vector2.Zero, 0, Color.White);
+            for (var q = 0; q < placements.Length; q++)
+            {
+                var texture = switches > 0 && Math.Min(q / runLength, switches) % 2 == 1 ? other : atlas;
+                var p = placements[q];
+                Raylib.DrawTexturePro(texture, source, new Rectangle(p.X, p.Y, side, side), Vector2.Zero, 0, Color.White);
+            }
             foreach (var p in rectPlaces)
                 Raylib.DrawRectangleRec(new Rectangle(p.X, p.Y, rectWidth, rectHeight), dim);
             Raylib.EndDrawing();
@@ -91,6 +99,7 @@ public static class Program
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"quads {quads}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median-ms {times[times.Length / 2]:0.000}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"p99-ms {times[Math.Min(times.Length - 1, (int)Math.Ceiling(times.Length * 0.99) - 1)]:0.000}"));
+        Raylib.UnloadTexture(other);
         Raylib.UnloadTexture(atlas);
         Raylib.UnloadTexture(picture);
         Raylib.CloseWindow();

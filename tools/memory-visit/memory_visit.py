@@ -47,6 +47,38 @@ def returning_player(folder):
     con.close()
 
 
+def resident_kinds(pid):
+    """Anonymous, file-backed and shared resident memory in MB, from the process's status."""
+    kinds = {}
+    try:
+        with open(f"/proc/{pid}/status") as f:
+            for line in f:
+                for key, name in (("RssAnon:", "anon"), ("RssFile:", "file"), ("RssShmem:", "shmem")):
+                    if line.startswith(key):
+                        kinds[name] = int(line.split()[1]) * 1024 / 1e6
+    except FileNotFoundError:
+        pass
+    return kinds
+
+
+def mappings(pid):
+    """Resident MB per mapping name (a file, [heap], or [anon] for nameless ones)."""
+    sizes = {}
+    name = None
+    try:
+        with open(f"/proc/{pid}/smaps") as f:
+            for line in f:
+                first = line.split(None, 1)[0]
+                if "-" in first and not first.endswith(":"):
+                    parts = line.split()
+                    name = parts[5] if len(parts) > 5 else "[anon]"
+                elif first == "Rss:" and name is not None:
+                    sizes[name] = sizes.get(name, 0.0) + int(line.split()[1]) * 1024 / 1e6
+    except FileNotFoundError:
+        pass
+    return sizes
+
+
 def figure_lines(log, kind):
     """The game's logged memory figures of one kind: after the settled collection, or later at home."""
     if not os.path.exists(log):
@@ -68,6 +100,7 @@ def one_run(path, cache, work, env, timeout):
     run_env = dict(env, XDG_CACHE_HOME=cache, XDG_CONFIG_HOME=os.path.join(run, "config"))
     p = subprocess.Popen(cmd, cwd=run, env=run_env, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
     figures = {}
+    maps = {}
     started = time.monotonic()
     for mark in ("before", "after"):
         marker = os.path.join(run, f"mark-{mark}.txt")
@@ -78,6 +111,9 @@ def one_run(path, cache, work, env, timeout):
                 sys.exit(f"the visit stopped before its {mark} marker ({p.returncode}):\n{out[-2000:]}")
             time.sleep(0.05)
         figures[f"rss-{mark}"] = resident_mb(p.pid)
+        for name, mb in resident_kinds(p.pid).items():
+            figures[f"{name}-{mark}"] = mb
+        maps[mark] = mappings(p.pid)
         # The settled collection runs 5 s after home is up; the later figures come once idle GPU copies are gone.
         for kind, prefix in (("settled", ""), ("home a while", "late-")):
             lines = figure_lines(log, kind)
@@ -94,7 +130,9 @@ def one_run(path, cache, work, env, timeout):
         sys.exit(f"the visit failed ({p.returncode}):\n{out[-2000:]}")
     figures["growth"] = figures["rss-after"] - figures["rss-before"]
     shutil.rmtree(run, ignore_errors=True)
-    return figures
+    grown = sorted(((maps["after"].get(n, 0.0) - maps["before"].get(n, 0.0), n) for n in set(maps["before"]) | set(maps["after"])),
+                   reverse=True)
+    return figures, [(mb, n) for mb, n in grown if abs(mb) >= 0.5][:12]
 
 
 def main():
@@ -123,9 +161,10 @@ def main():
                            XDG_CONFIG_HOME=os.path.join(warm, "config")), capture_output=True, timeout=900, check=True)
         for r in range(args.runs):
             for label, path in games:
-                f = one_run(path, caches[path], work, env, args.timeout)
+                f, grown = one_run(path, caches[path], work, env, args.timeout)
                 results[label].append(f)
                 print(f"run {r + 1} {label}: " + " ".join(f"{k} {v:.1f}" for k, v in f.items()), flush=True)
+                print("  grown most: " + ", ".join(f"{os.path.basename(n) or n} {mb:+.1f}" for mb, n in grown), flush=True)
     finally:
         server.terminate()
         server.wait()

@@ -47,7 +47,7 @@ public static class FrameBench
         var steps = new double[frames];
         var submits = new double[frames];
         var swaps = new double[frames];
-        long drawCalls = 0, switches = 0, quads = 0, meshes = 0, shapes = 0, culled = 0, clears = 0, uploads = 0, regionUpdates = 0;
+        long drawCalls = 0, switches = 0, quads = 0, meshes = 0, shapes = 0, culled = 0, folded = 0, clears = 0, uploads = 0, regionUpdates = 0;
         double quadPixels = 0, shapePixels = 0;
         long renderAllocated = 0;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -81,6 +81,7 @@ public static class FrameBench
             shapes += s.Shapes;
             shapePixels += s.ShapePixels;
             culled += s.Culled;
+            folded += s.DimmersFolded;
             clears += s.Clears;
             uploads += s.Uploads;
             regionUpdates += s.RegionUpdates;
@@ -115,6 +116,7 @@ public static class FrameBench
         output.WriteLine(string.Create(inv, $"shapes {shapes / (double)frames:0.0}"));
         output.WriteLine(string.Create(inv, $"shape-pixels {shapePixels / frames:0}"));
         output.WriteLine(string.Create(inv, $"culled {culled / (double)frames:0.0}"));
+        output.WriteLine(string.Create(inv, $"dimmers-folded {folded / (double)frames:0.0}"));
         output.WriteLine(string.Create(inv, $"clears {clears / (double)frames:0.00}"));
         output.WriteLine(string.Create(inv, $"texture-uploads {uploads / (double)frames:0.000}"));
         output.WriteLine(string.Create(inv, $"region-updates {regionUpdates / (double)frames:0.000}"));

@@ -17,7 +17,8 @@ using GpuTexture = Raylib_cs.Texture2D;
 /// clips intersect) and the three blend modes. Everything runs premultiplied, so it matches the offscreen
 /// Skia backend. Canvas pixels are scaled to window pixels. Primitives that overlap nothing in between move
 /// up to join a batch of the same texture (<see cref="DrawOrder"/>), and ones an opaque primitive drawn later hides
-/// wholly are skipped (<see cref="Occlusion"/>), so the picture is the list's.
+/// wholly are skipped (<see cref="Occlusion"/>), and a full-window dimmer scales the colours under it instead of
+/// blending over the window (<see cref="DimmerFold"/>), so the picture is the list's.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
@@ -51,7 +52,9 @@ public sealed class RaylibRenderer : IDisposable
     private bool[] _clipped = new bool[256];
     private bool[] _opaque = new bool[256];
     private bool[] _hidden = new bool[256];
+    private float[] _shade = new float[256];
     private readonly Occlusion _occlusion = new();
+    private readonly DimmerFold _dimmers = new();
     private readonly List<(int X, int Y, int W, int H)> _clips = new();
     private readonly List<Vector2> _outline = new();
     private readonly List<Vector2> _points = new();
@@ -66,6 +69,9 @@ public sealed class RaylibRenderer : IDisposable
     private RectF _covered;
     private RenderStats _stats;
     private uint _lastTexture;
+
+    // What the colour of the command being drawn is scaled by, for the dimmers drawn after it (see DimmerFold).
+    private float _colorScale = 1f;
     private DrawMode? _openMode;
     private uint _openTexture;
 
@@ -109,7 +115,9 @@ public sealed class RaylibRenderer : IDisposable
         // A frame whose every pixel an opaque primitive paints needs no clearing first.
         if (!_occlusion.CoversWindow)
         {
-            Raylib.ClearBackground(ToRaylib(list.ClearColor.WithAlpha(1)));
+            var clear = list.ClearColor;
+            var under = _dimmers.Under;
+            Raylib.ClearBackground(ToRaylib(new Color(clear.R * under, clear.G * under, clear.B * under)));
             _stats.Clears = 1;
         }
         _order.Compute(_keys, _boxes, commands.Length, _sequence);
@@ -117,8 +125,10 @@ public sealed class RaylibRenderer : IDisposable
         {
             _command = _sequence[i];
             if (_keys[_command] == DrawOrder.Nothing) continue;
+            _colorScale = _shade[_command];
             Emit(list, commands[_command]);
         }
+        _colorScale = 1f;
         _stats.Uploads = _textures.WholeUploads - uploads;
         _stats.RegionUpdates = _textures.RegionUpdates - regions;
 
@@ -154,6 +164,7 @@ public sealed class RaylibRenderer : IDisposable
             _clipped = new bool[size];
             _opaque = new bool[size];
             _hidden = new bool[size];
+            _shade = new float[size];
         }
         var shapes = (ulong)Rlgl.GetTextureIdDefault();
         var clipDepth = 0;
@@ -192,6 +203,7 @@ public sealed class RaylibRenderer : IDisposable
             var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3)) * _scale;
             _boxes[i] = new Vector4(min.X - BoxMargin, min.Y - BoxMargin, max.X + BoxMargin, max.Y + BoxMargin);
         }
+        _stats.DimmersFolded = _dimmers.Fold(commands, _clipped, _canvas, _keys, _shade);
         Cull(commands);
     }
 
@@ -499,10 +511,11 @@ public sealed class RaylibRenderer : IDisposable
         _openMode = null;
     }
 
-    private static void SetColor(Color c)
+    private void SetColor(Color c)
     {
         var a = Math.Clamp(c.A, 0f, 1f);
-        Rlgl.Color4ub(Premul(c.R, a), Premul(c.G, a), Premul(c.B, a), (byte)MathF.Round(a * 255));
+        var rgb = a * _colorScale;
+        Rlgl.Color4ub(Premul(c.R, rgb), Premul(c.G, rgb), Premul(c.B, rgb), (byte)MathF.Round(a * 255));
     }
 
     private static byte Premul(float channel, float alpha) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * alpha * 255);

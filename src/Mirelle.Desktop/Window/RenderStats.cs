@@ -21,6 +21,9 @@ public struct RenderStats
     /// <summary>Primitives skipped because an opaque one drawn later hides them wholly.</summary>
     public int Culled;
 
+    /// <summary>Full-window dimmers drawn as a scale of the colours under them rather than blended over the window.</summary>
+    public int DimmersFolded;
+
     /// <summary>1 when the window was cleared first, 0 when an opaque primitive painted all of it.</summary>
     public int Clears;
 
