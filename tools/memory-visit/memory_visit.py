@@ -126,13 +126,22 @@ def one_run(path, cache, work, env, timeout):
                 figures[f"{prefix}gpu-{mark}"] = float(last.group(4))
                 figures[f"{prefix}textures-{mark}"] = float(last.group(5))
     out = p.communicate(timeout=60)[0]
+    largest = {}
+    if os.path.exists(log):
+        with open(log, errors="replace") as f:
+            for line in f:
+                for kind in ("settled", "home a while"):
+                    if f"{kind}: largest on the GPU:" in line:
+                        largest.setdefault(kind, []).append(line.split("largest on the GPU:", 1)[1].strip())
+    figures_largest = {f"{k}, before" if i == 0 and len(v) > 1 else f"{k}, after": line
+                       for k, v in largest.items() for i, line in ((0, v[0]), (len(v) - 1, v[-1]))}
     if p.returncode != 0:
         sys.exit(f"the visit failed ({p.returncode}):\n{out[-2000:]}")
     figures["growth"] = figures["rss-after"] - figures["rss-before"]
     shutil.rmtree(run, ignore_errors=True)
     grown = sorted(((maps["after"].get(n, 0.0) - maps["before"].get(n, 0.0), n) for n in set(maps["before"]) | set(maps["after"])),
                    reverse=True)
-    return figures, [(mb, n) for mb, n in grown if abs(mb) >= 0.5][:12]
+    return figures, [(mb, n) for mb, n in grown if abs(mb) >= 0.5][:12], figures_largest
 
 
 def main():
@@ -161,10 +170,12 @@ def main():
                            XDG_CONFIG_HOME=os.path.join(warm, "config")), capture_output=True, timeout=900, check=True)
         for r in range(args.runs):
             for label, path in games:
-                f, grown = one_run(path, caches[path], work, env, args.timeout)
+                f, grown, largest = one_run(path, caches[path], work, env, args.timeout)
                 results[label].append(f)
                 print(f"run {r + 1} {label}: " + " ".join(f"{k} {v:.1f}" for k, v in f.items()), flush=True)
                 print("  grown most: " + ", ".join(f"{os.path.basename(n) or n} {mb:+.1f}" for mb, n in grown), flush=True)
+                for kind, names in largest.items():
+                    print(f"  largest on the GPU, {kind}: {names}", flush=True)
     finally:
         server.terminate()
         server.wait()

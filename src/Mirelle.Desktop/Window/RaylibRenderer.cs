@@ -441,11 +441,11 @@ public sealed class RaylibRenderer : IDisposable
             SetColor(color);
             WindowVertex(_inner[i]);
             WindowVertex(_inner[j]);
-            Rlgl.Color4ub(0, 0, 0, 0);
+            RlglVertices.Color4ub(0, 0, 0, 0);
             WindowVertex(_outer[j]);
             SetColor(color);
             WindowVertex(_inner[i]);
-            Rlgl.Color4ub(0, 0, 0, 0);
+            RlglVertices.Color4ub(0, 0, 0, 0);
             WindowVertex(_outer[j]);
             WindowVertex(_outer[i]);
         }
@@ -515,21 +515,21 @@ public sealed class RaylibRenderer : IDisposable
     {
         var a = Math.Clamp(c.A, 0f, 1f);
         var rgb = a * _colorScale;
-        Rlgl.Color4ub(Premul(c.R, rgb), Premul(c.G, rgb), Premul(c.B, rgb), (byte)MathF.Round(a * 255));
+        RlglVertices.Color4ub(Premul(c.R, rgb), Premul(c.G, rgb), Premul(c.B, rgb), (byte)MathF.Round(a * 255));
     }
 
     private static byte Premul(float channel, float alpha) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * alpha * 255);
 
     private void Vertex(Vector2 uv, Vector2 canvas)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(canvas.X * _scale.X, canvas.Y * _scale.Y);
+        RlglVertices.TexCoord2f(uv.X, uv.Y);
+        RlglVertices.Vertex2f(canvas.X * _scale.X, canvas.Y * _scale.Y);
     }
 
     private static void WindowVertex(Vector2 p)
     {
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex2f(p.X, p.Y);
+        RlglVertices.TexCoord2f(0, 0);
+        RlglVertices.Vertex2f(p.X, p.Y);
     }
 
     private static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);

@@ -78,6 +78,17 @@ public sealed unsafe partial class RaylibTextureCache : IDisposable
     /// <summary>Bytes of texels held on the GPU, mipmaps included.</summary>
     public long GpuBytes { get; private set; }
 
+    /// <summary>The <paramref name="count"/> largest GPU copies by name, size and MB, for the log after a visit.</summary>
+    public string Largest(int count)
+    {
+        var largest = _entries.Values
+            .Select(e => (Name: e.Texture.TryGetTarget(out var t) ? t.Name : "(collected)", e.Gpu.Width, e.Gpu.Height, Bytes: SizeOf(e.Gpu)))
+            .OrderByDescending(e => e.Bytes)
+            .Take(count)
+            .Select(e => string.Create(CultureInfo.InvariantCulture, $"{e.Name} {e.Width}x{e.Height} {e.Bytes / 1e6:0.0} MB"));
+        return string.Join(", ", largest);
+    }
+
     /// <summary>The GPU copy of <paramref name="texture"/>, uploaded now when it has none (or an old version's).</summary>
     public GpuTexture? Get(EngineTexture texture)
     {

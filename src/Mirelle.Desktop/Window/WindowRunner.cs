@@ -78,6 +78,9 @@ public static class WindowRunner
 
     private const int MonitorPollFrames = 60;
 
+    // GPU copies named in the log after a visit home, largest first: what a visit left behind shows there.
+    private const int LargestLogged = 8;
+
     // The main scene's Start calls at most this long a frame, behind the launch picture, so start-up shows no freeze.
     private const double StartBudgetMs = 20;
 
@@ -178,8 +181,16 @@ public static class WindowRunner
             }
             if (runner is { IsFinished: true }) break;
             var now = StartupClock.MillisecondsSinceProcessStart();
-            if (compaction.Tick(now, () => HomeTakesInput())) SettledCompaction.Collect(renderer.GpuBytes, renderer.CachedTextureCount);
-            else if (compaction.ReportDue(now)) SettledCompaction.Report(renderer.GpuBytes, renderer.CachedTextureCount);
+            if (compaction.Tick(now, () => HomeTakesInput()))
+            {
+                SettledCompaction.Collect(renderer.GpuBytes, renderer.CachedTextureCount);
+                Log.Info($"settled: largest on the GPU: {renderer.Textures.Largest(LargestLogged)}");
+            }
+            else if (compaction.ReportDue(now))
+            {
+                SettledCompaction.Report(renderer.GpuBytes, renderer.CachedTextureCount);
+                Log.Info($"home a while: largest on the GPU: {renderer.Textures.Largest(LargestLogged)}");
+            }
         }
 
         if (runner is null || script is null) return 0;
