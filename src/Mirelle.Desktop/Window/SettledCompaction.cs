@@ -3,6 +3,7 @@ namespace Mirelle.Desktop.Window;
 using System.Globalization;
 using Mirelle.Desktop.Hosting;
 using Mirelle.Engine.Core;
+using Mirelle.Engine.Ui;
 using SkiaSharp;
 
 /// <summary>
@@ -22,10 +23,17 @@ public sealed class SettledCompaction
     /// <summary>When home has been up this long, the memory figures are logged once more: idle GPU copies are gone by then.</summary>
     public const double ReportMs = 45_000;
 
+    /// <summary>
+    /// How long before the collection the text atlas is compacted: long enough for the pages it retires to be
+    /// freed by then (<see cref="UiAtlas.RetireMs"/>, and a probe's second of lateness), so the collection takes them.
+    /// </summary>
+    public const double AtlasLeadMs = 2_500;
+
     private double? _probedAt;
     private double? _homeSince;
     private bool _collectedThisVisit;
     private bool _reportedThisVisit;
+    private bool _compactedThisVisit;
 
     /// <summary>Collections asked for so far.</summary>
     public int Count { get; private set; }
@@ -40,6 +48,7 @@ public sealed class SettledCompaction
             _homeSince = null;
             _collectedThisVisit = false;
             _reportedThisVisit = false;
+            _compactedThisVisit = false;
             return false;
         }
         _homeSince ??= nowMs;
@@ -48,6 +57,20 @@ public sealed class SettledCompaction
         Count++;
         return true;
     }
+
+    /// <summary>True once a visit home, <see cref="AtlasLeadMs"/> before the collection is due (as last probed by <see cref="Tick"/>).</summary>
+    public bool CompactDue(double nowMs)
+    {
+        if (_homeSince is not { } since || _compactedThisVisit || nowMs - since < DelayMs - AtlasLeadMs) return false;
+        _compactedThisVisit = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Hands back the text atlas's pages that other screens filled: the labels home shows lay out again into one
+    /// page, and the others are freed before the collection.
+    /// </summary>
+    public static bool CompactAtlas() => UiAtlas.Shared.Compact();
 
     /// <summary>True once a visit home, <see cref="ReportMs"/> after it began (as last probed by <see cref="Tick"/>).</summary>
     public bool ReportDue(double nowMs)
@@ -60,6 +83,7 @@ public sealed class SettledCompaction
     /// <summary>Collects, then logs what stays, so the memory a visit leaves behind can be read from the log.</summary>
     public static void Collect(long gpuBytes = -1, int gpuTextures = -1)
     {
+        UiAtlas.Shared.Tidy();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // Skia keeps decoded pictures and their scaled copies from the snapshots and the content build in
         // its own cache (up to its byte limit) long after they were drawn; home needs none of them.

@@ -191,6 +191,8 @@ public static class WindowRunner
                 SettledCompaction.Report(renderer.GpuBytes, renderer.CachedTextureCount);
                 Log.Info($"home a while: largest on the GPU: {renderer.Textures.Largest(LargestLogged)}");
             }
+            else if (compaction.CompactDue(now) && SettledCompaction.CompactAtlas())
+                Log.Info("settled: the text atlas starts afresh, so the pages other screens filled go back");
         }
 
         if (runner is null || script is null) return 0;

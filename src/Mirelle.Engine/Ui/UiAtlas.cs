@@ -22,8 +22,8 @@ public sealed class UiAtlas
     // a glyph brings its own transparent padding.
     private const int PassingGutter = 2;
 
-    // Pages left by a fresh start are freed this long after it: the frame being drawn may still use them.
-    private const long RetireMs = 2000;
+    /// <summary>Pages left by a fresh start are freed this long after it: the frame being drawn, or a text laid out on a worker, may still use them.</summary>
+    public const long RetireMs = 2000;
 
     /// <summary>The atlas text and the UI pictures share.</summary>
     public static UiAtlas Shared { get; } = new();
@@ -35,15 +35,18 @@ public sealed class UiAtlas
     private readonly List<Texture2D> _retired = new();
     private readonly List<(Texture2D Page, TextureRegion Region)> _dirty = new();
     private readonly Dictionary<string, (Texture2D Page, RectF Source)> _kept = new(StringComparer.Ordinal);
+    private readonly Func<long> _clockMs;
     private long _retiredAt;
     private int _pagesMade;
 
     /// <param name="maxPages">Pages without kept pieces the passing ones may fill before a fresh start.</param>
     /// <param name="maxKeptPages">Pages that may hold kept pieces; a picture that finds no room in them is refused.</param>
-    public UiAtlas(int maxPages = 4, int maxKeptPages = 4)
+    /// <param name="clockMs">Milliseconds of a steady clock, for when retired pages are freed (the system's uptime by default).</param>
+    public UiAtlas(int maxPages = 4, int maxKeptPages = 4, Func<long>? clockMs = null)
     {
         _maxPages = Math.Max(1, maxPages);
         _maxKeptPages = Math.Max(0, maxKeptPages);
+        _clockMs = clockMs ?? (static () => Environment.TickCount64);
     }
 
     public int Generation { get; private set; }
@@ -63,6 +66,26 @@ public sealed class UiAtlas
     public long PixelBytes
     {
         get { lock (_gate) return (long)_pages.Count * PageSide * PageSide * 4; }
+    }
+
+    /// <summary>
+    /// Starts afresh when more than one page holds passing pieces only, so the pages other screens' texts filled
+    /// go back, <see cref="RetireMs"/> later, and what is still shown lays out again into one page. True when it did.
+    /// </summary>
+    public bool Compact()
+    {
+        lock (_gate)
+        {
+            if (_pages.Count(p => !p.HasKept) <= 1) return false;
+            StartAfresh();
+            return true;
+        }
+    }
+
+    /// <summary>Frees the pages a fresh start left, once <see cref="RetireMs"/> has passed since.</summary>
+    public void Tidy()
+    {
+        lock (_gate) FreeRetired();
     }
 
     /// <summary>Finds room for a passing piece of <paramref name="width"/> × <paramref name="height"/> texels; false when it can never fit a page.</summary>
@@ -226,14 +249,14 @@ public sealed class UiAtlas
         // Pages holding pictures stay; their old glyphs are left where they are, unused.
         foreach (var p in _pages)
             if (!p.HasKept) _retired.Add(p.Texture);
-        _retiredAt = Environment.TickCount64;
+        _retiredAt = _clockMs();
         _pages.RemoveAll(p => !p.HasKept);
         Generation++;
     }
 
     private void FreeRetired(bool force = false)
     {
-        if (_retired.Count == 0 || !force && Environment.TickCount64 - _retiredAt < RetireMs) return;
+        if (_retired.Count == 0 || !force && _clockMs() - _retiredAt < RetireMs) return;
         foreach (var t in _retired) t.Dispose();
         _retired.Clear();
     }

@@ -1,6 +1,7 @@
 namespace Mirelle.Desktop.Tests.Window;
 
 using Mirelle.Desktop.Window;
+using Mirelle.Engine.Ui;
 
 public sealed class SettledCompactionTests
 {
@@ -36,6 +37,24 @@ public sealed class SettledCompactionTests
     {
         var (fired, _) = Run(new SettledCompaction(), 60_000, t => t % 10_000 < 4_000);
         Assert.Empty(fired);
+    }
+
+    [Fact]
+    public void The_atlas_is_compacted_once_per_visit_early_enough_for_its_pages_to_be_freed_by_the_collection()
+    {
+        var compaction = new SettledCompaction();
+        var (compacted, collected) = (new List<double>(), new List<double>());
+        // Home from 3 s to 20 s, away until 30 s, home again after.
+        for (var t = 0.0; t <= 45_000; t += 16)
+        {
+            var now = t;
+            if (compaction.Tick(now, () => now is >= 3_000 and < 20_000 or >= 30_000)) collected.Add(now);
+            else if (compaction.CompactDue(now)) compacted.Add(now);
+        }
+
+        Assert.Equal(2, compacted.Count);
+        Assert.Equal(2, collected.Count);
+        for (var i = 0; i < 2; i++) Assert.True(collected[i] - compacted[i] >= UiAtlas.RetireMs, $"visit {i}: {compacted[i]} then {collected[i]}");
     }
 
     [Fact]

@@ -64,6 +64,48 @@ public sealed class UiAtlasPackingTests
     }
 
     [Fact]
+    public void Compacting_gives_back_the_pages_other_texts_filled_once_the_retire_time_has_passed()
+    {
+        var now = 0L;
+        var atlas = new UiAtlas(maxPages: 4, clockMs: () => now);
+        Assert.True(atlas.TryAllocate(1000, 1000, out var first, out _, out _));
+        Assert.False(atlas.Compact());
+        Assert.Equal(0, atlas.Generation);
+
+        Assert.True(atlas.TryAllocate(1000, 1000, out var second, out _, out _));
+        Assert.True(atlas.TryAllocate(1000, 1000, out var third, out _, out _));
+        Assert.True(atlas.Compact());
+        Assert.Equal(1, atlas.Generation);
+        Assert.Equal(0, atlas.PageCount);
+
+        now += UiAtlas.RetireMs - 1;
+        atlas.Tidy();
+        Assert.DoesNotContain(new[] { first, second, third }, p => p.IsDisposed);
+        now += 1;
+        atlas.Tidy();
+        Assert.All(new[] { first, second, third }, p => Assert.True(p.IsDisposed));
+
+        // What is shown afterwards lays out into one fresh page.
+        Assert.True(atlas.TryAllocate(10, 10, out var fresh, out var x, out var y));
+        Assert.Equal((0, 0), (x, y));
+        Assert.DoesNotContain(fresh, new[] { first, second, third });
+    }
+
+    [Fact]
+    public void Compacting_keeps_the_pages_that_hold_pictures()
+    {
+        var atlas = new UiAtlas(maxPages: 4);
+        Assert.True(atlas.TryAddPicture("icon", new byte[16 * 16 * 4], 16, 16, out var kept, out _));
+        Assert.True(atlas.TryAllocate(1000, 1000, out _, out _, out _));
+        Assert.True(atlas.TryAllocate(1000, 1000, out _, out _, out _));
+        Assert.True(atlas.Compact());
+        Assert.Equal(1, atlas.PageCount);
+        Assert.True(atlas.TryGetPicture("icon", out var still, out _));
+        Assert.Same(kept, still);
+        Assert.False(kept.IsDisposed);
+    }
+
+    [Fact]
     public void Changes_since_a_version_are_the_union_of_the_regions_or_unknown_after_a_whole_change()
     {
         var t = new Texture2D(64, 64);
