@@ -21,6 +21,7 @@ import time
 from virtual_display import resident_mb, start_display
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+UNMEASURED_STARTS = 3
 FLOOR = os.path.join(ROOT, "tools", "Mirelle.Floor", "bin", "Release", "net10.0", "Mirelle.Floor.dll")
 GAME = os.path.join(ROOT, "src", "Mirelle.Desktop", "bin", "Release", "net10.0", "Mirelle.dll")
 
@@ -77,9 +78,13 @@ def main():
                     "dotnet", path, "--data-dir", data,
                     "--window", f"{args.width}x{args.height}", *extra]
 
-        # The first start builds the content cache; it is not measured.
+        # The first start builds the content cache; the next two fill software GL's shader cache, which lives
+        # beside it. Measured, a start after a fresh cache still compiled shaders in one 30-50 ms frame for two or
+        # three starts (one that quits as soon as home takes input seems to leave some unwritten), then never.
+        # None of these starts is measured.
         for _, path in games:
-            run(game_cmd(path, "--bench-startup"), env, timeout=900)
+            for _ in range(UNMEASURED_STARTS):
+                run(game_cmd(path, "--bench-startup"), env, timeout=900)
 
         def floor(measured, rects, rect_pixels):
             quads = max(1, int(measured["quads"]) - 1)
